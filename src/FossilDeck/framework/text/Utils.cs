@@ -1,0 +1,64 @@
+using System.Buffers.Binary;
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.IO.Compression;
+using System.Security.Cryptography;
+using Encoding = Orvel.Encoding;
+
+namespace CommonUtilities;
+
+/// <summary>Small helpers for texts, times and requests.</summary>
+public static partial class Utils
+{
+    private const int GzipFrameLength = 18;
+
+    public static string IntToString(int i) => i.ToString(CultureInfo.InvariantCulture);
+
+    public static string IntArrayToStr(IEnumerable<int> arr) => string.Join(',', arr.Select(IntToString));
+
+    public static string[] intArrayToStrArr(int[] int_array) => Array.ConvertAll(int_array, IntToString);
+
+    /// <summary>Cuts a text longer than <paramref name="n"/> characters and marks the cut with "...".</summary>
+    [return: NotNullIfNotNull(nameof(str))]
+    public static string? dotString(string? str, int n) => str?.Length > n ? str[..n] + "..." : str;
+
+    public static bool IsValidGuildString(string name) => name.All(c => c == '_' || char.IsLetterOrDigit(c));
+
+    public static bool IsValidGuildTitleName(string name) => name.All(char.IsLetter);
+
+    public static string GetMd5Hash(MD5 md5Hash, string input) =>
+        Convert.ToHexStringLower(md5Hash.ComputeHash(Encoding.GetBytes(input)));
+
+    /// <summary>Writes a request's parameters to the console, its "action" as a heading.</summary>
+    public static void LogRequest(IDictionary<string, string> dic)
+    {
+        if (dic.TryGetValue("action", out var action)) Log.Info($"====== action: {action} =====\n");
+        Log.Info(string.Join('&', dic.Where(pair => pair.Key != "action").Select(pair => $"{pair.Key}={pair.Value}")) + "\n");
+    }
+
+    /// <summary>
+    /// Unpacks the first <paramref name="length"/> bytes of a gzip stream. Damage is logged, and what was unpacked until
+    /// then is returned.
+    /// </summary>
+    public static byte[] Decompress(byte[] gzip, int length)
+    {
+        using var output = new MemoryStream();
+        try
+        {
+            using var input = new GZipStream(new MemoryStream(gzip, 0, length), CompressionMode.Decompress);
+            input.CopyTo(output, 4096);
+
+            // The platform takes a stream that breaks off for a finished one. A whole one ends with its unpacked size.
+            if (length < GzipFrameLength || BinaryPrimitives.ReadUInt32LittleEndian(gzip.AsSpan(length - 4)) != output.Length)
+                throw new InvalidDataException("The data does not end like one whole gzip stream.");
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or ArgumentException)
+        {
+            Log.Error("Exception: " + error.Message);
+            Log.Error(error.StackTrace ?? "");
+        }
+        return output.ToArray();
+    }
+
+    public static string DecompressToStr(byte[] gzip, int length) => Encoding.GetString(Decompress(gzip, length));
+}
