@@ -1,0 +1,83 @@
+namespace Engine;
+
+/// <summary>Turns the files of a source into assets, each once.</summary>
+/// <param name="borrow">Finds an asset that the files refer to but that the source does not hold.</param>
+public sealed class AssetLibrary(IAssetSource source, Func<string, EngineObject?>? borrow = null)
+{
+    private static readonly string[] Extensions = [".xml", ".png", ".webp", ".ttf", ".txt"];
+
+    private readonly Dictionary<string, EngineObject> loaded = [];
+    private readonly Dictionary<string, ContentNode> pieces = [];
+    private readonly HashSet<string> loading = [];
+
+    public IAssetSource Source => source;
+
+    /// <summary>
+    /// The asset of that name, or null when there is none of that type. An object asset is a template: copy it to use it.
+    /// A picture is a <see cref="Texture"/> unless a <see cref="Sprite"/> is asked for.
+    /// </summary>
+    /// <exception cref="ContentException">The file is broken.</exception>
+    public T? Load<T>(string name) where T : EngineObject => (T?)As(typeof(T), Load(name));
+
+    /// <summary>Every asset of that type in and below a folder, in the order of their names.</summary>
+    public List<T> LoadAll<T>(string folder) where T : EngineObject =>
+        [.. source.List(folder).Select(file => Load<T>(Path.ChangeExtension(file, null))).OfType<T>()];
+
+    /// <summary>Destroys everything loaded so far.</summary>
+    public void Unload()
+    {
+        foreach (var asset in loaded.Values)
+            asset.DestroyNow();
+        loaded.Clear();
+        pieces.Clear();
+    }
+
+    /// <summary>The asset that a file refers to by name.</summary>
+    internal EngineObject? Resolve(Type type, string name) => As(type, Load(name) ?? borrow?.Invoke(name));
+
+    internal ContentNode? Piece(string name)
+    {
+        var file = $"Pieces/{name}.xml";
+        if (!pieces.TryGetValue(file, out var piece) && source.Contains(file))
+            piece = pieces[file] = ContentNode.Parse(file, source.Read(file));
+        return piece;
+    }
+
+    private static EngineObject? As(Type type, EngineObject? asset) =>
+        type.IsInstanceOfType(asset) ? asset : type == typeof(Sprite) ? (asset as Texture)?.AsSprite : null;
+
+    private EngineObject? Load(string name)
+    {
+        if (loaded.GetValueOrDefault(name).OrNull() is { } known)
+            return known;
+        if (Array.Find(Extensions, extension => source.Contains(name + extension)) is not { } found)
+            return null;
+        if (!loading.Add(name))
+            throw new ContentException(name + found, "the asset refers back to itself.");
+
+        try
+        {
+            var asset = Read(name + found, found);
+            if (asset is not null)
+            {
+                if (asset is SceneObject || asset.Name.Length == 0)
+                    asset.Name = name[(name.LastIndexOf('/') + 1)..];
+                loaded[name] = asset;
+            }
+
+            return asset;
+        }
+        finally
+        {
+            loading.Remove(name);
+        }
+    }
+
+    private EngineObject? Read(string file, string extension) => extension switch
+    {
+        ".xml" => new ContentBuilder(this).Build(ContentNode.Parse(file, source.Read(file))),
+        ".png" or ".webp" => new Texture(file, () => source.Read(file)),
+        ".ttf" => new Font(file, source.Read(file)),
+        _ => new TextAsset(source.Read(file)),
+    };
+}

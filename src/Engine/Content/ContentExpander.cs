@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Scope = System.Collections.Generic.Dictionary<string, string>;
+
+namespace Engine;
+
+/// <summary>Writes out what a file abbreviates: <c>Use</c>, <c>Slot</c>, <c>Repeat</c>, <c>if</c> and <c>${…}</c>.</summary>
+internal sealed partial class ContentExpander(AssetLibrary library)
+{
+    private const int DeepestPiece = 16;
+    private const int MostElements = 100_000;
+
+    private int pieceDepth;
+    private int elements;
+
+    public ContentNode Expand(ContentNode root) =>
+        Expand([root], [], null) is [var only] ? only : throw root.Error("a file must describe exactly one asset.");
+
+    [GeneratedRegex(@"\$\{([^}]*)\}")]
+    private static partial Regex Placeholder();
+
+    private static string Substitute(ContentNode node, string text, Scope scope)
+    {
+        if (!text.Contains("${", StringComparison.Ordinal))
+            return text;
+
+        try
+        {
+            return Placeholder().Replace(text, match =>
+                scope.GetValueOrDefault(match.Groups[1].Value) ?? Formula.Evaluate(match.Groups[1].Value, scope).ToString(CultureInfo.InvariantCulture));
+        }
+        catch (FormatException exception)
+        {
+            throw node.Error($"\"{text}\": {exception.Message}");
+        }
+    }
+
+    private List<ContentNode> Expand(List<ContentNode> nodes, Scope scope, Slot? slot)
+    {
+        List<ContentNode> expanded = [];
+        foreach (var source in nodes)
+        {
+            if (++elements > MostElements)
+                throw source.Error("the asset has too many elements.");
+
+            var node = source with { Attributes = [], Children = [] };
+            foreach (var (name, value) in source.Attributes)
+                node.Attributes[name] = Substitute(source, value, scope);
+            if (node.Attributes.Remove("if", out var condition) && condition is "" or "0" or "false")
+                continue;
+
+            expanded.AddRange(node.Tag switch
+            {
+                "Use" => Use(node, Expand(source.Children, scope, slot)),
+                "Repeat" => Repeat(node, source.Children, scope, slot),
+                "Slot" => slot?.Take() ?? throw node.Error("<Slot> belongs in a piece."),
+                _ => [node with { Children = Expand(source.Children, scope, slot) }],
+            });
+        }
+
+        return expanded;
+    }
+
+    private List<ContentNode> Repeat(ContentNode repeat, List<ContentNode> body, Scope scope, Slot? slot)
+    {
+        var values = repeat["each"]?.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var count = values?.Length ?? 0;
+        if (values is null && !(int.TryParse(repeat["count"], CultureInfo.InvariantCulture, out count) && count <= MostElements))
+            throw repeat.Error("<Repeat> needs a count or a list in each.");
+        if (repeat.Attributes.Keys.FirstOrDefault(name => name is not ("count" or "each" or "index" or "as")) is { } unknown)
+            throw repeat.Error($"<Repeat> has no attribute \"{unknown}\".");
+
+        List<ContentNode> expanded = [];
+        Scope inner = new(scope);
+        for (var i = 0; i < count; i++)
+        {
+            inner[repeat["index"] ?? "i"] = i.ToString(CultureInfo.InvariantCulture);
+            if (values is not null)
+                inner[repeat["as"] ?? "item"] = values[i];
+            expanded.AddRange(Expand(body, inner, slot));
+        }
+
+        return expanded;
+    }
+
+    private List<ContentNode> Use(ContentNode use, List<ContentNode> content)
+    {
+        if (!use.Attributes.Remove("piece", out var name) || library.Piece(name) is not { Tag: "Piece" } piece)
+            throw use.Error($"there is no piece \"{name}\".");
+        if (++pieceDepth > DeepestPiece)
+            throw use.Error($"the piece \"{name}\" uses itself.");
+
+        Scope arguments = [];
+        foreach (var (parameter, fallback) in piece.Attributes)
+            arguments[parameter] = use.Attributes.Remove(parameter, out var given) ? given : Substitute(piece, fallback, arguments);
+
+        var slot = new Slot(content);
+        var expanded = Expand(piece.Children, arguments, slot);
+        pieceDepth--;
+        if (use.Attributes.Count == 0 && (slot.IsTaken || content.Count == 0))
+            return expanded;
+
+        // What the piece does not ask for goes to its root.
+        if (expanded is not [var root])
+            throw use.Error($"the piece \"{name}\" has no single root to take further attributes or children.");
+        foreach (var (attribute, value) in use.Attributes)
+            root.Attributes[attribute] = value;
+        if (!slot.IsTaken)
+            root.Children.AddRange(content);
+        return [root with { Place = $"{use.Place} ({root.Place})" }];
+    }
+
+    /// <summary>The children of a <c>Use</c>, waiting for the piece to say where they go.</summary>
+    private sealed class Slot(List<ContentNode> content)
+    {
+        public bool IsTaken { get; private set; }
+
+        public List<ContentNode> Take()
+        {
+            IsTaken = true;
+            return content;
+        }
+    }
+}

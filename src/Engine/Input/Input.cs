@@ -1,0 +1,51 @@
+namespace Engine;
+
+/// <summary>The pointer and the keys as they stand in this frame. Positions are screen points, y up.</summary>
+public static class Input
+{
+    private static readonly Queue<InputEvent> Waiting = [];
+    private static bool isDown;
+
+    public static Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Where the primary button last went down.</summary>
+    public static Vector2 PressPosition { get; private set; }
+
+    /// <summary>The primary button went down in this frame.</summary>
+    public static bool WasPointerPressed { get; private set; }
+
+    /// <summary>The primary button is down, or was for a moment within this frame.</summary>
+    public static bool IsPointerHeld { get; private set; }
+
+    /// <summary>The Back key (Escape or Backspace on a desktop) went down in this frame.</summary>
+    public static bool WasBackPressed { get; private set; }
+
+    /// <summary>The host's way in. Events take effect at the start of the next frame, all of them and in order.</summary>
+    public static void Post(InputEvent input) => Waiting.Enqueue(input);
+
+    internal static void BeginFrame()
+    {
+        (WasPointerPressed, WasBackPressed, IsPointerHeld) = (false, false, isDown);
+        while (Waiting.TryDequeue(out var input))
+        {
+            if (input.Kind == InputKind.Back)
+            {
+                WasBackPressed = true;
+                continue;
+            }
+
+            PointerPosition = input.Position;
+            if (input.Kind == InputKind.Press)
+                (isDown, IsPointerHeld, WasPointerPressed, PressPosition) = (true, true, true, input.Position);
+            else if (input.Kind == InputKind.Release)
+                isDown = false;
+        }
+    }
+
+    internal static void Clear()
+    {
+        Waiting.Clear();
+        (isDown, PointerPosition, PressPosition) = (false, Vector2.Zero, Vector2.Zero);
+        BeginFrame();
+    }
+}

@@ -1,0 +1,42 @@
+using SkiaSharp;
+
+namespace Engine;
+
+public sealed class Font : EngineObject
+{
+    private readonly Dictionary<float, SKFont> sizes = [];
+    private readonly SKTypeface typeface;
+
+    internal Font(string file, byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        typeface = SKTypeface.FromData(data) ?? throw new ContentException(file, "this is not a font.");
+    }
+
+    /// <summary>The first of the built-in fonts, which every label uses unless it is given another.</summary>
+    public static Font Default
+    {
+        get => field.OrNull() ?? (field = Assets.LoadAll<Font>("font").FirstOrDefault() ?? throw new ContentException("font/", "there is no font."));
+    }
+
+    /// <summary>The characters of a text that this font cannot show.</summary>
+    public string MissingFrom(string text)
+    {
+        var font = Sized(16);
+        return string.Concat(text.EnumerateRunes().Distinct().Where(rune => rune.Value != '\n' && font.GetGlyph(rune.Value) == 0));
+    }
+
+    internal SKFont Sized(float size)
+    {
+        if (!sizes.TryGetValue(size, out var font))
+            font = sizes[size] = new SKFont(typeface, size) { Hinting = SKFontHinting.None, LinearMetrics = true, BaselineSnap = false, Subpixel = true };
+        return font;
+    }
+
+    private protected override void TearDown()
+    {
+        foreach (var font in sizes.Values)
+            font.Dispose();
+        typeface.Dispose();
+    }
+}
