@@ -8,6 +8,7 @@ internal static class ArtCommand
     /// <summary>Each group builds those of its files whose names the predicate accepts.</summary>
     private static readonly Dictionary<string, Action<Predicate<string>>> Groups = new()
     {
+        ["databases"] = Databases.Build,
         ["sounds"] = Sounds.SoundArt.Build,
         ["kit"] = Kit.KitArt.Build,
     };
