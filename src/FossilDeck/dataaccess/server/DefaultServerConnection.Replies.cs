@@ -1,0 +1,111 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.RegularExpressions;
+
+// What becomes of a request that has ended.
+public partial class DefaultServerConnection
+{
+    private static readonly JsonSerializerOptions ReplyFormat = new()
+    {
+        IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
+    };
+
+    [GeneratedRegex("""
+        "result":\{"success":false
+        """)]
+    private static partial Regex ResultSuccessFalseRegex { get; }
+
+    [GeneratedRegex("""
+        "result":\{"success":true
+        """)]
+    private static partial Regex ResultSuccessTrueRegex { get; }
+
+    [GeneratedRegex("""
+        "result":\{"success":"alreadyactivated
+        """)]
+    private static partial Regex ResultSuccessActivatedRegex { get; }
+
+    [GeneratedRegex("""
+        "result":\{
+        """)]
+    private static partial Regex ResultRegex { get; }
+
+    /// <summary>Sorts a reply by its "result" wrapper. One that is neither an answer nor a refusal is dropped.</summary>
+    protected void ProcessReceivedBody<T>(string body, Action<T?>? complete, ErrorCallBack? error, string? queryUrl)
+        where T : class
+    {
+        if (complete is not null
+            && (!ResultRegex.IsMatch(body) || ResultSuccessTrueRegex.IsMatch(body) || ResultSuccessActivatedRegex.IsMatch(body)))
+            DeliverAnswer(body, complete, error, queryUrl);
+        else if (ResultSuccessFalseRegex.IsMatch(body))
+            DeliverRefusal(body, error);
+    }
+
+    private void DeliverAnswer<T>(string body, Action<T?> complete, ErrorCallBack? error, string? queryUrl) where T : class
+    {
+        var (record, failure) = Read<T>(body);
+        if (failure is not null)
+        {
+            error?.Invoke(null);
+            if (failure.Length == 0)
+                return;
+
+            jsonReaderError?.Invoke($"{body}\n\n{failure}");
+            Log.Error($"{body}\n{queryUrl}\n\n{failure}");
+        }
+
+        connectSuccessCallBack?.Invoke(record);
+        complete(record);
+    }
+
+    private void DeliverRefusal(string body, ErrorCallBack? error)
+    {
+        var (refusal, failure) = Read<ErrorVO>(body);
+        if (failure is not null)
+            jsonReaderError?.Invoke($"{body}\n\n{failure}");
+        if (refusal is null)
+            return;
+
+        connectSuccessCallBack?.Invoke(refusal);
+        apiErrorCallBack?.Invoke(refusal);
+        error?.Invoke(refusal);
+    }
+
+    private static (T? Record, string? Failure) Read<T>(string body) where T : class
+    {
+        try
+        {
+            return (JsonSerializer.Deserialize<T>(body, ReplyFormat), null);
+        }
+        catch (JsonException failure)
+        {
+            return (null, failure.Message);
+        }
+    }
+
+    private static void ReportErrorStatus(HttpReply reply) => Log.Warning(
+        "Request finished Successfully, but the server sent an error. "
+        + $"Status Code: {reply.Status}-{reply.Reason} Message: {reply.Text}");
+
+    private static void ReportTransportFailure(HttpExchange exchange, ErrorCallBack? error)
+    {
+        error?.Invoke(new ErrorVO { code = (int)exchange.State });
+        switch (exchange.State)
+        {
+            case ExchangeState.Failed:
+                var detail = exchange.Failure is { } failure ? $"{failure.Message}\n{failure.StackTrace}" : "No Exception";
+                Log.Error("Request Finished with Error! " + detail);
+                break;
+            case ExchangeState.Aborted:
+                Log.Warning("Request Aborted!");
+                break;
+            case ExchangeState.ConnectTimedOut:
+                Log.Error("Connection Timed Out!");
+                break;
+            case ExchangeState.TimedOut:
+                Log.Error("Processing the request Timed Out!");
+                break;
+        }
+    }
+}

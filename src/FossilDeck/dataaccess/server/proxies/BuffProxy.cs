@@ -1,0 +1,1 @@
+public class BuffProxy(string name) : BaseProxy(name);
