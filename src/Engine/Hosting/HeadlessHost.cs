@@ -9,8 +9,16 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(RuntimeOptions options)
     {
         Time = options.Time as ManualClock ?? new ManualClock(new DateTimeOffset(2025, 3, 10, 9, 0, 0, TimeSpan.Zero));
-        Runtime = new Runtime(options with { Time = Time });
         Log.Written += Record;
+        try
+        {
+            Runtime = new Runtime(options with { Time = Time, FlushesToDisk = false });
+        }
+        catch
+        {
+            Log.Written -= Record;
+            throw;
+        }
     }
 
     public Runtime Runtime { get; }

@@ -12,6 +12,7 @@ public sealed class Runtime : IDisposable
 
     private readonly RuntimeOptions options;
 
+    /// <exception cref="DataFolderException">The data folder is in use, or cannot be read or written.</exception>
     public Runtime(RuntimeOptions options)
     {
         if (current is not null)
@@ -26,6 +27,8 @@ public sealed class Runtime : IDisposable
         Clock.Begin(options.Time);
         ContentTypes.Register(options.GameCode);
         Assets.BuiltIn = new AssetLibrary(new FolderSource(Folders.Assets));
+        SafeFile.FlushesToDisk = options.FlushesToDisk;
+        Stores.Open(Folders.Data);
         current = this;
     }
 
@@ -60,6 +63,7 @@ public sealed class Runtime : IDisposable
         Sequences.Resume(isEndOfFrame: true);
         Graveyard.Bury();
         Scenes.ApplyPending();
+        Stores.EndFrame();
     }
 
     /// <summary>Tells the game that its window was minimised or has come back.</summary>
@@ -78,6 +82,7 @@ public sealed class Runtime : IDisposable
         MainThread.Clear();
         Input.Clear();
         Assets.BuiltIn.Unload();
+        Stores.Close();
         current = null;
     }
 

@@ -21,5 +21,8 @@ public sealed record RuntimeOptions
 
     public Platform Platform { get; init; } = Platform.Desktop;
 
+    /// <summary>Whether a write waits for the disk itself. Without this it survives a kill, but not a power cut.</summary>
+    public bool FlushesToDisk { get; init; } = true;
+
     public Func<bool> IsOnline { get; init; } = NetworkInterface.GetIsNetworkAvailable;
 }

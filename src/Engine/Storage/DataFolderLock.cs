@@ -1,0 +1,29 @@
+namespace Engine;
+
+/// <summary>Keeps a second game out of a data folder. The system holds the lock, so it ends with the process, however that ends.</summary>
+internal static class DataFolderLock
+{
+    /// <exception cref="DataFolderException">The folder is in use or cannot be written.</exception>
+    public static IDisposable Take(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+
+            // An old lock file opens even in a folder that takes no new files.
+            File.Create(Path.Combine(folder, $".probe-{Guid.NewGuid():N}"), 1, FileOptions.DeleteOnClose).Dispose();
+            return File.Open(Path.Combine(folder, ".lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException exception) when (exception.HResult == HeldByAnother)
+        {
+            throw new DataFolderException($"The game is already running on the data folder {folder}.", exception);
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
+        {
+            throw new DataFolderException($"The data folder {folder} cannot be written: {exception.Message}", exception);
+        }
+    }
+
+    /// <summary>A sharing violation on Windows, EWOULDBLOCK elsewhere.</summary>
+    private static int HeldByAnother => OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
+}

@@ -1,0 +1,8 @@
+namespace Engine;
+
+public enum LoadResult
+{
+    Loaded,
+    Missing,
+    WrongType,
+}

@@ -1,0 +1,15 @@
+/// <summary>How a host, with a window or without, starts the game.</summary>
+public static class Launcher
+{
+    public const string FirstScene = "scene_start";
+
+    /// <summary>What the engine needs to run this game. A host may change the clock, the random source and the like.</summary>
+    public static RuntimeOptions OptionsFor(string dataFolder) =>
+        new() { DataFolder = dataFolder, GameCode = [typeof(Launcher).Assembly] };
+
+    public static void Start(Runtime runtime, LaunchOptions options)
+    {
+        LaunchOptions.Current = options;
+        runtime.Start(FirstScene);
+    }
+}

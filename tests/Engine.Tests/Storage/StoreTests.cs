@@ -1,0 +1,150 @@
+using System.Text.Json.Nodes;
+
+namespace Engine.Tests;
+
+public sealed class StoreTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("fossil-deck-test-").FullName;
+    private readonly List<StorageProblem> problems = [];
+
+    private string SavePath => Path.Combine(folder, "save.json");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void EveryTypeSurvivesARestartAsItWasWhenSaved()
+    {
+        var time = new DateTime(2025, 3, 30, 2, 30, 15, 250);
+        Run(_ =>
+        {
+            int[] team = [3, -1, 79];
+            SaveGameStore.Save("team", team);
+            team[0] = 0;
+            SaveGameStore.Save("time", time);
+            SaveGameStore.Save("names", new[] { "腕\"龙\n", null });
+            SaveGameStore.Save("grid", new int[][] { [1], [] });
+            SaveGameStore.Save("list", new List<int> { 5 });
+            SaveGameStore.Save("flags", new[] { true, false });
+            PreferenceStore.SetFloat("volume", 0.3f);
+        });
+
+        Run(_ =>
+        {
+            Assert.Equal([3, -1, 79], SaveGameStore.Load<int[]>("team"));
+            Assert.Equal(time, SaveGameStore.Load<DateTime>("time"));
+            Assert.Equal(new[] { "腕\"龙\n", null }, SaveGameStore.Load<string?[]>("names"));
+            Assert.Equal([[1], []], SaveGameStore.Load<int[][]>("grid"));
+            Assert.Equal([5], SaveGameStore.Load<List<int>>("list"));
+            Assert.Equal([true, false], SaveGameStore.Load<bool[]>("flags"));
+            Assert.Equal((0.3f, 7), (PreferenceStore.GetFloat("volume"), PreferenceStore.GetInt("volume", 7)));
+        });
+        Assert.Equal("2025-03-30T02:30:15.25", (string?)OnDisk()["time"]);
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void AFrameIsCommittedWholeAtItsEnd() => Run(host =>
+    {
+        SaveGameStore.Save("Coin", 1);
+        SaveGameStore.Save("Packs", 2);
+        Assert.False(File.Exists(SavePath));
+        host.Step();
+        Assert.Equal("""{"Coin":1,"Packs":2}""", OnDisk().ToJsonString());
+    });
+
+    [Fact]
+    public void AHandEditedSaveTellsMissingFromWrongAndIsKeptWhenRepaired()
+    {
+        const string Edited = """{ "Coin": "lots", /* mine */ "Cards": [1, "x", 3,], "Big": 1e30, "Gift": "2025-01-01T10:00:00+02:00", }""";
+        File.WriteAllText(SavePath, Edited, System.Text.Encoding.UTF8);
+        Run(_ =>
+        {
+            Assert.Equal(LoadResult.Missing, SaveGameStore.TryLoad("Head", out int _));
+            Assert.All(["Coin", "Big", "Cards"], key => Assert.Equal(LoadResult.WrongType, SaveGameStore.TryLoad(key, out int _)));
+            Assert.Equal(LoadResult.WrongType, SaveGameStore.TryLoad("Cards", out int[] _));
+            Assert.Equal([1, null, 3], SaveGameStore.Load<int?[]>("Cards"));
+            Assert.Equal(new DateTime(2025, 1, 1, 8, 0, 0), SaveGameStore.Load<DateTime>("Gift"));
+            SaveGameStore.Save("Coin", 100);
+            SaveGameStore.ReportRepair();
+        });
+
+        Assert.Equal([StorageProblem.SaveRepaired], problems);
+        Assert.Equal(Edited, File.ReadAllText(SavePath + ".damaged-1"));
+        Assert.Equal(100, (int?)OnDisk()["Coin"]);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"Coin\": 4")]
+    [InlineData("\0\0\0\0")]
+    [InlineData("[1]")]
+    [InlineData("{\"Name\": \"\\ud800\"}")]
+    public void ADamagedSaveIsSetAsideAndTheLastGoodCopyLoaded(string damage)
+    {
+        Run(_ => SaveGameStore.Save("Coin", 42));
+        foreach (var aside in new[] { ".damaged-1", ".damaged-2" })
+        {
+            File.WriteAllText(SavePath, damage);
+            Run(_ => Assert.Equal(42, SaveGameStore.Load<int>("Coin")));
+            Assert.Equal(damage, File.ReadAllText(SavePath + aside));
+        }
+
+        File.WriteAllText(SavePath, damage);
+        File.WriteAllText(SavePath + ".bak", damage);
+        Run(_ => Assert.False(SaveGameStore.Has("Coin")));
+        Assert.Equal([StorageProblem.SaveRestored, StorageProblem.SaveRestored, StorageProblem.SaveLost], problems);
+    }
+
+    [Fact]
+    public void AFailingWriteKeepsTheOldFileIsToldOnceAndIsTriedAgain() => Run(host =>
+    {
+        SaveGameStore.Save("Coin", 1);
+        host.Step();
+        var obstacle = Directory.CreateDirectory(SavePath + ".tmp");
+        SaveGameStore.Save("Coin", 2);
+        host.Play(10);
+        Assert.Equal(1, (int?)OnDisk()["Coin"]);
+        Assert.Equal([StorageProblem.CannotWrite], problems);
+        Assert.Single(host.Lines, line => line.Level == LogLevel.Error);
+
+        obstacle.Delete();
+        host.Play(1.1);
+        Assert.Equal(2, (int?)OnDisk()["Coin"]);
+    });
+
+    [Fact]
+    public void ARecordIsSavedRestoredAndDeleted() => Run(host =>
+    {
+        Assert.Null(RecordFiles.Load<Volume>("volume", "Settings/"));
+        RecordFiles.Save(new Volume(3), "volume", "Settings/");
+        File.WriteAllText(Path.Combine(folder, "Data/Settings/volume"), """{"Level": "loud"}""");
+        Assert.Equal(new Volume(3), RecordFiles.Load<Volume>("volume", "Settings/"));
+
+        RecordFiles.Delete("volume", "Settings/");
+        host.Step();
+        Assert.Null(RecordFiles.Load<Volume>("volume", "Settings/"));
+        Assert.Equal([StorageProblem.SettingsDamaged], problems);
+    });
+
+    [Fact]
+    public void AFolderInUseOrUnwritableIsRefused()
+    {
+        Run(_ => Assert.Contains("already running", Assert.Throws<DataFolderException>(() => DataFolderLock.Take(folder)).Message));
+        DataFolderLock.Take(folder).Dispose();
+
+        File.WriteAllText(SavePath, "{}");
+        Assert.Contains("cannot be written", Assert.Throws<DataFolderException>(() => DataFolderLock.Take(SavePath)).Message);
+    }
+
+    private JsonNode OnDisk() => JsonNode.Parse(File.ReadAllText(SavePath))!;
+
+    private void Run(Action<HeadlessHost> play)
+    {
+        using var host = new HeadlessHost(new RuntimeOptions { DataFolder = folder });
+        Stores.ProblemFound += problems.Add;
+        play(host);
+        host.Step();
+    }
+
+    private sealed record Volume(int Level);
+}
