@@ -13,6 +13,9 @@ public static class Encoding
 
     public static string GetString(byte[] bytes, int offset, int count) => _encoding.GetString(bytes, offset, count);
 
+    /// <summary>The text of the buffer's whole window, whatever its position.</summary>
+    public static string GetString(Buffer buffer) => _encoding.GetString(buffer.ToArraySegment(all: true));
+
     public static string ToBase64String(byte[] bytes) => Convert.ToBase64String(bytes);
 
     public static byte[] FromBase64String(string text) => Convert.FromBase64String(text);
