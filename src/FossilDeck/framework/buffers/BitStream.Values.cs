@@ -84,6 +84,14 @@ public sealed partial class BitStream
         Serialize(ref value.W);
     }
 
+    /// <summary>A rotation travels as its three Euler angles.</summary>
+    public void Serialize(ref Quaternion value)
+    {
+        var angles = isReading ? default : Euler.FromQuaternion(value);
+        Serialize(ref angles);
+        if (isReading) value = Euler.ToQuaternion(angles);
+    }
+
     public void SerializeFixed8(ref float value, int bits)
     {
         if (isReading) value = Fixed.FromFixed8(_buffer.ReadByte(), bits);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -22,8 +23,10 @@ public sealed class Settings
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     };
 
-    /// <summary>The settings in force.</summary>
-    public static Settings Current { get; } = new();
+    private static readonly ConcurrentDictionary<string, Settings> ByFolder = new();
+
+    /// <summary>The settings of the running game's data folder, read at their first use. Safe on any thread.</summary>
+    public static Settings Current => Folders.Data == "" ? new Settings() : ByFolder.GetOrAdd(Folders.Data, Read);
 
     /// <summary>Base address of the game server, without a trailing "/".</summary>
     public string GameServer { get; init; } = "http://127.0.0.1:8080";

@@ -50,6 +50,8 @@ public static class SysDef
 
     public static string SOCK_GAMEWAY_IP { get => field ?? Settings.Current.GatewayHost; set; }
 
-    /// <summary>The resource paths need no preparation: <c>AppPath</c> works them out on demand.</summary>
+    public static void OnInit() => Display.TargetFrameRate = TARGET_FPS;
+
+    /// <summary>The resource paths need no preparation: <see cref="AppPath"/> works them out on demand.</summary>
     public static void InitResPath() { }
 }

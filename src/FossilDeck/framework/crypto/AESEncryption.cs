@@ -5,7 +5,7 @@ using Orvel;
 /// AES with a key text of 16, 24 or 32 UTF-8 bytes. Stored data relies on these modes and paddings, so they stay; none of
 /// them detects tampering, and ECB shows repeated blocks. The platform's errors reach the caller.
 /// </summary>
-public class AESEncryption
+public class AESEncryption : SceneComponent
 {
     private const int BlockLength = 16;
 

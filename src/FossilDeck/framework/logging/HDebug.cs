@@ -48,7 +48,7 @@ public static class HDebug
         {
             // A broken console must not break the code that logs; the ring still gets the line.
         }
-        lock (_buffer) _buffer.Push(DateTime.UtcNow.ToString(CultureInfo.CurrentCulture) + marker + text);
+        lock (_buffer) _buffer.Push(Clock.UtcNow.ToString(CultureInfo.CurrentCulture) + marker + text);
     }
 
     private sealed class FormatProvider : IFormatProvider, ICustomFormatter

@@ -26,6 +26,10 @@ public static partial class Utils
 
     public static bool IsValidGuildTitleName(string name) => name.All(char.IsLetter);
 
+    /// <summary>The names of at most <paramref name="maxLevel"/> objects, ending with <paramref name="t"/>.</summary>
+    public static string DumpNodePath(SceneObject? t, int maxLevel) =>
+        string.Join("-->", Orvel.Util.Lineage(t).Take(maxLevel).Reverse().Select(obj => obj.Name));
+
     public static string GetMd5Hash(MD5 md5Hash, string input) =>
         Convert.ToHexStringLower(md5Hash.ComputeHash(Encoding.GetBytes(input)));
 
