@@ -9,6 +9,7 @@ internal static class ArtCommand
     private static readonly Dictionary<string, Action<Predicate<string>>> Groups = new()
     {
         ["databases"] = Databases.Build,
+        ["cards"] = Cards.CardArt.Build,
         ["sounds"] = Sounds.SoundArt.Build,
         ["kit"] = Kit.KitArt.Build,
     };
