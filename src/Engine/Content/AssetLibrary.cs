@@ -4,7 +4,7 @@ namespace Engine;
 /// <param name="borrow">Finds an asset that the files refer to but that the source does not hold.</param>
 public sealed class AssetLibrary(IAssetSource source, Func<string, EngineObject?>? borrow = null)
 {
-    private static readonly string[] Extensions = [".xml", ".png", ".webp", ".ttf", ".txt"];
+    private static readonly string[] Extensions = [".xml", ".png", ".webp", ".wav", ".ttf", ".txt"];
 
     private readonly Dictionary<string, EngineObject> loaded = [];
     private readonly Dictionary<string, ContentNode> pieces = [];
@@ -77,6 +77,7 @@ public sealed class AssetLibrary(IAssetSource source, Func<string, EngineObject?
     {
         ".xml" => new ContentBuilder(this).Build(ContentNode.Parse(file, source.Read(file))),
         ".png" or ".webp" => new Texture(file, () => source.Read(file)),
+        ".wav" => new SoundClip(file, () => source.Read(file)),
         ".ttf" => new Font(file, source.Read(file)),
         _ => new TextAsset(source.Read(file)),
     };

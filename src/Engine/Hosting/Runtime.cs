@@ -54,6 +54,7 @@ public sealed class Runtime : IDisposable
     public void Frame(Action? draw = null)
     {
         Clock.BeginFrame();
+        Mixer.BeginFrame();
         MainThread.RunPosted();
         Input.BeginFrame();
         Stepper.Step();
@@ -79,6 +80,7 @@ public sealed class Runtime : IDisposable
         Stepper.Clear();
         Sequences.Clear();
         Graveyard.Clear();
+        Mixer.Clear();
         MainThread.Clear();
         Input.Clear();
         Assets.BuiltIn.Unload();

@@ -1,0 +1,5 @@
+public class SoundSettings
+{
+    [Stored] public bool MusicOn = true;
+    [Stored] public bool SfxOn = true;
+}
