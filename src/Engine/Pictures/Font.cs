@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 
 namespace Engine;
@@ -5,6 +6,7 @@ namespace Engine;
 public sealed class Font : EngineObject
 {
     private readonly Dictionary<float, SKFont> sizes = [];
+    private readonly Dictionary<Rune, (ushort Glyph, float Advance)> measured = [];
     private readonly SKTypeface typeface;
 
     internal Font(string file, byte[] bytes)
@@ -20,10 +22,18 @@ public sealed class Font : EngineObject
     }
 
     /// <summary>The characters of a text that this font cannot show.</summary>
-    public string MissingFrom(string text)
+    public string MissingFrom(string text) =>
+        string.Concat(text.EnumerateRunes().Distinct().Where(rune => rune.Value != '\n' && Measure(rune).Glyph == 0));
+
+    /// <summary>A character's glyph, 0 if there is none, and its width in font sizes.</summary>
+    internal (ushort Glyph, float Advance) Measure(Rune rune)
     {
-        var font = Sized(16);
-        return string.Concat(text.EnumerateRunes().Distinct().Where(rune => rune.Value != '\n' && font.GetGlyph(rune.Value) == 0));
+        const float Size = 100;
+        if (measured.TryGetValue(rune, out var known))
+            return known;
+
+        var glyph = Sized(Size).GetGlyph(rune.Value);
+        return measured[rune] = (glyph, Sized(Size).MeasureText([glyph]) / Size);
     }
 
     internal SKFont Sized(float size)

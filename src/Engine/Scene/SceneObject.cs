@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 
 namespace Engine;
 
@@ -69,6 +70,11 @@ public sealed partial class SceneObject : EngineObject
 
     /// <summary>Part of an asset: outside the scene, never woken, there to be copied.</summary>
     internal bool IsTemplate { get; private set; }
+
+    // Drawing walks these every frame, where going through the interfaces above would show.
+    internal ReadOnlySpan<SceneObject> ChildSpan => CollectionsMarshal.AsSpan(children);
+
+    internal ReadOnlySpan<SceneComponent> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
     private List<SceneObject> Siblings => Parent?.children ?? Scenes.RootList;
 
