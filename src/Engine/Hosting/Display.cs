@@ -14,6 +14,9 @@ public static class Display
     /// <summary>The part of the world that the screen shows.</summary>
     public static Rect WorldRect => Rect.Around(Vector2.Zero, Size);
 
+    /// <summary>The screen point at the middle of an object.</summary>
+    public static Vector2 CentreOf(SceneObject item) => item.WorldRect.Centre + Size / 2;
+
     /// <summary>Where a screen point lies in an object, seen through a camera or, without one, on an overlay.</summary>
     public static Vector2 ScreenToLocal(SceneObject frame, Vector2 screen, Camera? camera = null) =>
         frame.ToLocal((camera.OrNull()?.ScreenToWorld(new Vector3(screen, 0)) ?? new Vector3(screen - Size / 2, 0)) with { Z = 0 }).AsVector2();

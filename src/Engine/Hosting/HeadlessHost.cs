@@ -62,6 +62,31 @@ public sealed class HeadlessHost : IDisposable
         return true;
     }
 
+    /// <summary>Presses at a screen point for one frame, lets go, and plays that frame too.</summary>
+    public void Tap(Vector2 screenPoint) => Drag(screenPoint, screenPoint, frames: 0);
+
+    /// <summary>Presses, moves evenly over some frames, and lets go.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        Send(InputKind.Press, from);
+        for (var i = 1; i <= frames; i++)
+            Send(InputKind.Move, Vector2.Lerp(from, to, (float)i / frames));
+        Send(InputKind.Release, to);
+    }
+
+    /// <summary>Plays one frame with this input.</summary>
+    public void Send(InputKind kind, Vector2 screenPoint = default, float notches = 0)
+    {
+        Input.Post(new InputEvent(kind, screenPoint, notches));
+        Step();
+    }
+
+    public void SavePng(string path, int width = 540)
+    {
+        using var snapshot = new Snapshot(width);
+        snapshot.SavePng(path);
+    }
+
     /// <summary>Hands over the exceptions logged so far, which then no longer count against the run.</summary>
     public List<Exception> TakeExceptions()
     {

@@ -59,6 +59,7 @@ public sealed class Runtime : IDisposable
         Input.BeginFrame();
         Stepper.Step();
         Sequences.Resume(isEndOfFrame: false);
+        Tweens.Advance();
         Stepper.LateStep();
         draw?.Invoke();
         Sequences.Resume(isEndOfFrame: true);
@@ -79,6 +80,7 @@ public sealed class Runtime : IDisposable
         Scenes.Clear();
         Stepper.Clear();
         Sequences.Clear();
+        Tweens.Clear();
         Graveyard.Clear();
         Mixer.Clear();
         MainThread.Clear();

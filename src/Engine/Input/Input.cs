@@ -39,12 +39,14 @@ public static class Input
                 (isDown, IsPointerHeld, WasPointerPressed, PressPosition) = (true, true, true, input.Position);
             else if (input.Kind == InputKind.Release)
                 isDown = false;
+            Guarded.Call(PointerRouter.Handle, input);
         }
     }
 
     internal static void Clear()
     {
         Waiting.Clear();
+        PointerRouter.Clear();
         (isDown, PointerPosition, PressPosition) = (false, Vector2.Zero, Vector2.Zero);
         BeginFrame();
     }
