@@ -4,6 +4,8 @@ namespace Engine;
 /// <param name="borrow">Finds an asset that the files refer to but that the source does not hold.</param>
 public sealed class AssetLibrary(IAssetSource source, Func<string, EngineObject?>? borrow = null)
 {
+    internal const string PieceFolder = "Pieces/";
+
     private static readonly string[] Extensions = [".xml", ".png", ".webp", ".wav", ".ttf", ".txt"];
 
     private readonly Dictionary<string, EngineObject> loaded = [];
@@ -32,12 +34,18 @@ public sealed class AssetLibrary(IAssetSource source, Func<string, EngineObject?
         pieces.Clear();
     }
 
+    /// <summary>The extension of the file that holds the named asset, or null when the source has none.</summary>
+    internal static string? ExtensionOf(IAssetSource source, string name) =>
+        Array.Find(Extensions, extension => source.Contains(name + extension));
+
+    internal bool Owns(EngineObject asset) => loaded.ContainsValue(asset);
+
     /// <summary>The asset that a file refers to by name.</summary>
     internal EngineObject? Resolve(Type type, string name) => As(type, Load(name) ?? borrow?.Invoke(name));
 
     internal ContentNode? Piece(string name)
     {
-        var file = $"Pieces/{name}.xml";
+        var file = $"{PieceFolder}{name}.xml";
         if (!pieces.TryGetValue(file, out var piece) && source.Contains(file))
             piece = pieces[file] = ContentNode.Parse(file, source.Read(file));
         return piece;
@@ -50,7 +58,7 @@ public sealed class AssetLibrary(IAssetSource source, Func<string, EngineObject?
     {
         if (loaded.GetValueOrDefault(name).OrNull() is { } known)
             return known;
-        if (Array.Find(Extensions, extension => source.Contains(name + extension)) is not { } found)
+        if (ExtensionOf(source, name) is not { } found)
             return null;
         if (!loading.Add(name))
             throw new ContentException(name + found, "the asset refers back to itself.");

@@ -11,7 +11,9 @@ public sealed class FolderSource(string root) : IAssetSource
 
     public byte[] Read(string file) => File.ReadAllBytes(Path.Combine(root, file));
 
-    public IEnumerable<string> List(string folder)
+    public IEnumerable<string> List(string folder) => Within(folder, files);
+
+    internal static IEnumerable<string> Within(string folder, IEnumerable<string> files)
     {
         var prefix = folder.Length == 0 ? "" : folder.TrimEnd('/') + "/";
         return files.Where(file => file.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal);

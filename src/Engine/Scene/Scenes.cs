@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>The running scene: its root objects, searches through them, and the change to another scene.</summary>
 public static class Scenes
 {
-    private const string Folder = "Scenes/";
+    public const string Folder = "Scenes/";
 
     private static readonly Dictionary<string, SceneAsset> Offered = [];
     private static readonly List<PendingScene> Pending = [];

@@ -1,0 +1,4 @@
+namespace Engine;
+
+/// <summary>The materials of a trail that its object leaves behind.</summary>
+public sealed class RibbonRenderer : Renderer;

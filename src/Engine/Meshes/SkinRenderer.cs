@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>A shape that bends with bones, and its materials.</summary>
+public sealed class SkinRenderer : Renderer
+{
+    [Stored] public Mesh? Mesh { get; set; }
+}

@@ -1,0 +1,4 @@
+namespace Engine;
+
+/// <summary>The materials of the rigid shape in its object's <see cref="MeshHolder"/>.</summary>
+public sealed class SolidRenderer : Renderer;
