@@ -1,0 +1,10 @@
+namespace Orvel.Resource;
+
+public enum AvatarPartType
+{
+    luomo,
+    hair,
+    face,
+    eye,
+    kaijia,
+}

@@ -1,0 +1,6 @@
+namespace Orvel.Resource;
+
+public class StringHolder : DataAsset
+{
+    [Stored] public string[] content = [];
+}

@@ -1,0 +1,6 @@
+namespace Orvel.Resource;
+
+public class StringItemHolder : DataAsset
+{
+    [Stored] public string content = "";
+}
