@@ -1,0 +1,6 @@
+public enum GameMode
+{
+    GameMode_Nothing,
+    GameMode_Map,
+    GameMode_Battle,
+}

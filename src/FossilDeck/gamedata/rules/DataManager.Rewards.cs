@@ -1,0 +1,42 @@
+public sealed partial class DataManager
+{
+    private const int BlackDiamondPack = 3;
+
+    /// <summary>The diamonds for winning the current stage.</summary>
+    public int GetMapReward()
+    {
+        var reward = MapIndex switch
+        {
+            < 20 => 50,
+            < 50 => 100,
+            _ => 150,
+        };
+        return (MapIndex + 1) % 5 == 0 ? 2 * reward : reward;
+    }
+
+    /// <summary>Draws the card rows of one pack. One of them, anywhere in the pack, is certain to be rare.</summary>
+    public int[] GetCardPackageReward(int packageIndex)
+    {
+        var guaranteedAt = Dice.Below(0, PackSize);
+        var guaranteed = packageIndex == BlackDiamondPack ? DrawCard(7, 8) : DrawCard(5, 5);
+
+        var cards = new int[PackSize];
+        for (var i = 0; i < cards.Length; i++)
+            cards[i] = i == guaranteedAt ? guaranteed : DrawByChance(CardPackageDinosaurRatio[packageIndex]);
+        return cards;
+    }
+
+    /// <summary>Draws an index by cumulative chances. The one draw that passes them all gives 0.</summary>
+    public static int DrawByChance(float[] thresholds)
+    {
+        var draw = Dice.Between(0, 1);
+        return Math.Max(0, Array.FindIndex(thresholds, threshold => threshold > draw));
+    }
+
+    /// <summary>Draws evenly among the card rows of these qualities, both included.</summary>
+    public int DrawCard(int lowestQuality, int highestQuality)
+    {
+        var firstRow = lowestQuality == 1 ? 0 : DinosaurCardQualityIndex[lowestQuality - 2];
+        return Dice.Below(firstRow, DinosaurCardQualityIndex[highestQuality - 1]);
+    }
+}

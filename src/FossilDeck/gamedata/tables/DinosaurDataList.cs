@@ -1,0 +1,6 @@
+/// <summary>The card table, ordered by quality.</summary>
+public sealed class DinosaurDataList : DataAsset
+{
+    [Stored] public string DinosaurListID = "DinosaurDataList";
+    [Stored] public List<DinosaurData> DinosaurDatas = [];
+}

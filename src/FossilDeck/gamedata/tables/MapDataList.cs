@@ -1,0 +1,6 @@
+/// <summary>The stage table, in the order of play.</summary>
+public sealed class MapDataList : DataAsset
+{
+    [Stored] public string MapListID = "MapDataList";
+    [Stored] public List<MapData> MapDatas = [];
+}
