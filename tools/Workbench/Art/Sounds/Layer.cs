@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace Workbench.Art.Sounds;
 
-/// <summary>One line of a recipe: a source, its filter and its envelope. <c>art/sounds/README.md</c> explains the attributes.</summary>
+/// <summary>One line of a recipe: source, filter and envelope. <c>art/sounds/README.md</c> explains the attributes.</summary>
 internal sealed class Layer(XElement line)
 {
     private const int MostHarmonics = 48;

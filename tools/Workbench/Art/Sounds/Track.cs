@@ -24,7 +24,7 @@ internal sealed class Track(int rate, double seconds)
             samples[first + i] += sound[i] * gain;
     }
 
-    /// <summary>Puts the sound in a place, brings it to a loudness in dB below full scale and softens its peaks and ends.</summary>
+    /// <summary>Adds the echo, brings the mix to a loudness in dB below full scale and softens its peaks and ends.</summary>
     public short[] Master(double loudness, double echo)
     {
         AddEcho(echo);

@@ -1,0 +1,50 @@
+using FossilDeck.Tests.GameData;
+using Workbench.Balance;
+
+namespace FossilDeck.Tests.Content;
+
+/// <summary>What the tables promise. The workbench's balance command prints the full figures.</summary>
+public sealed class BalanceTests : GameDataTest
+{
+    private readonly BalanceStudy study;
+
+    public BalanceTests() => study = new BalanceStudy();
+
+    [Fact]
+    public void EveryTutorialTeamWinsTheFirstStagesAndSuitsTheArena()
+    {
+        Assert.Empty(study.TutorialTeamsThatLose());
+        Assert.InRange(BalanceStudy.TutorialPowers(201)[100], 380_000, 420_000);
+        Assert.InRange(study.WorstArenaDraws(), 1, 20);
+    }
+
+    [Fact]
+    public void StagesRiseSteadilyWithAHarderFifth()
+    {
+        var groups = study.StagePowers.Chunk(5).ToList();
+
+        Assert.All(groups, group => Assert.Equal(group.Distinct().Order(), group));
+        Assert.All(groups, group => Assert.True(group[4] - group[3] > (group[3] - group[0]) / 2));
+        Assert.All(groups.Zip(groups.Skip(1)),
+            pair => Assert.True(pair.Second[0] > pair.First[3] && pair.Second[4] > pair.First[4]));
+    }
+
+    [Fact]
+    public void ADailyPlayerClearsTheMapInWeeksWithoutLongWaits()
+    {
+        var runs = Habit.Tuned.SelectMany(habit => Enumerable.Repeat(habit, 20))
+            .Select(habit => BalanceStudy.PlayThrough(habit)).ToList();
+
+        Assert.All(runs, run => Assert.InRange(run.Days, 10, 42));
+        Assert.InRange(runs.Count(run => run.LongestWait > 3), 0, 5);
+    }
+
+    [Fact]
+    public void ATenthMorePowerUsuallyWinsAndATenthLessUsuallyLoses()
+    {
+        var matches = study.Matches(playersPerHabit: 3);
+
+        Assert.InRange(matches.Where(match => match.Ratio >= 1.1).Average(match => match.Won ? 1.0 : 0), 0.9, 1);
+        Assert.InRange(matches.Where(match => match.Ratio <= 0.9).Average(match => match.Won ? 1.0 : 0), 0, 0.1);
+    }
+}
