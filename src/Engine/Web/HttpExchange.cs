@@ -27,7 +27,7 @@ public sealed class HttpExchange(string url)
     /// <summary>Tells the caches on the way to ask the server itself.</summary>
     public bool BypassCaches { get; set; }
 
-    /// <summary>When set, the body of a successful reply is streamed in fragments of this many bytes (the last is shorter).</summary>
+    /// <summary>When set, a successful reply's body is streamed in fragments of this many bytes, or fewer at the end.</summary>
     public int? FragmentSize { get; set; }
 
     /// <summary>How long, in real time, the server may stay silent. A slow download is never cut while bytes keep coming.</summary>

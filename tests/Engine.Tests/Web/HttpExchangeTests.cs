@@ -87,7 +87,8 @@ public sealed class HttpExchangeTests : EngineTest
     public void A_fragment_that_could_not_be_stored_fails_the_download()
     {
         using var server = LoopbackServer.Answering("abcdef");
-        HttpExchange exchange = new(server.Url) { FragmentSize = 2, FragmentArrived = (_, _) => throw new IOException("Disk full") };
+        HttpExchange exchange = new(server.Url) { FragmentSize = 2 };
+        exchange.FragmentArrived = (_, _) => throw new IOException("Disk full");
 
         Assert.Null(Complete(exchange));
         Assert.Equal((ExchangeState.Failed, "Disk full"), (exchange.State, exchange.Failure!.Message));

@@ -4,6 +4,8 @@ namespace FossilDeck.Tests.DataAccess;
 
 public sealed class LocalDataTests : EngineTest
 {
+    private const DataBaseName Dynamic = FossilFind.Dynamic;
+
     private readonly CultureInfo culture = CultureInfo.CurrentCulture;
 
     public LocalDataTests()
@@ -68,7 +70,7 @@ public sealed class LocalDataTests : EngineTest
 
     private static void AwkwardRecordsComeBackUnchanged()
     {
-        LocalDataDAO.ExecuteScripts(SQLiteHelper.SQLCreate<FossilFind>(), FossilFind.Dynamic);
+        LocalDataDAO.ExecuteScripts(SQLiteHelper.SQLCreate<FossilFind>(), Dynamic);
         FossilFind[] finds =
         [
             new() { Number = 1, Note = "it's \"ours\"; --", Weight = 1.5, Age = 65_000_000_000, Photo = [0, 39, 255] },
@@ -80,8 +82,8 @@ public sealed class LocalDataTests : EngineTest
         Assert.Equal(1, LocalDataDAO.GetObjectInfoByFieldName<FossilFind>("field note", finds[0].Note)!.Number);
         Assert.Equal(2, LocalDataDAO.GetObjectInfosByFieldNames<FossilFind>("weight", -0.1, "age", 3)!.Single().Number);
         Assert.Equal(1, LocalDataDAO.GetObjectInfosByFieldName<FossilFind>("weight", 1.5)!.Single().Number);
-        Assert.Equal([65_000_000_000, 3], LocalDataDAO.GetDBOneColumnValues<FossilFind, long>(Select("age"), FossilFind.Dynamic));
-        Assert.Throws<InvalidCastException>(() => LocalDataDAO.GetDBOneColumnValues<FossilFind, int>(Select("age"), FossilFind.Dynamic));
+        Assert.Equal([65_000_000_000, 3], LocalDataDAO.GetDBOneColumnValues<FossilFind, long>(Select("age"), Dynamic));
+        Assert.Throws<InvalidCastException>(() => LocalDataDAO.GetDBOneColumnValues<FossilFind, int>(Select("age"), Dynamic));
 
         static string Select(string column) => SQLiteHelper.SQLSelect("st_building_data_01", [column]);
     }
@@ -111,10 +113,10 @@ public sealed class LocalDataTests : EngineTest
         const string query = "select income from fixed.st_building_data_02";
         var folder = Directory.CreateDirectory(Path.Combine(Folders.Data, "dbFolder")).FullName;
         File.Copy(Path.Combine(Folders.Data, "static_db.sqlite"), Path.Combine(folder, "static_db.sqlite"));
-        Assert.Equal("20", LocalDataDAO.GetDBOneData(query, FossilFind.Dynamic, DataBaseName.staticdb, "fixed")!["income"]);
+        Assert.Equal("20", LocalDataDAO.GetDBOneData(query, Dynamic, DataBaseName.staticdb, "fixed")!["income"]);
 
         File.Move(Path.Combine(folder, "static_db.sqlite"), Path.Combine(folder, "staticdb"));
-        Assert.Equal("20", LocalDataDAO.GetDBOneColumnValues<FossilFind, string>(query, FossilFind.Dynamic, DataBaseName.staticdb, "fixed")[0]);
+        Assert.Equal("20", LocalDataDAO.GetDBOneColumnValues<FossilFind, string>(query, Dynamic, DataBaseName.staticdb, "fixed")[0]);
     }
 
     private static void TablesAreRedefined()
@@ -130,7 +132,7 @@ public sealed class LocalDataTests : EngineTest
         SQLiteHelper.CreateTable<StBuildingData_Type03>();
         Assert.True(SQLiteHelper.IsHaveTable<StBuildingData_Type03>());
 
-        SQLiteHelper.CreateTable("a(b); --", ["c", "d e"], ["TEXT", "REAL"], FossilFind.Dynamic);
+        SQLiteHelper.CreateTable("a(b); --", ["c", "d e"], ["TEXT", "REAL"], Dynamic);
         Assert.Equal(["c", "d e"], LocalDataBase.Staticdb.ExecuteQuery(SQLiteHelper.SQLSelect("a(b); --"))!.Columns);
     }
 

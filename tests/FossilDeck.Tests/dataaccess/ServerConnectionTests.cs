@@ -36,7 +36,8 @@ public sealed class ServerConnectionTests : EngineTest
         [
             (() => connection.Get<BaseVO>(server.Url + "/g", Complete, Fail, true, false, false), "GET /g "),
             (() => connection.Get<BaseVO>("/g", flat, Complete, Fail, true, false, false), "GET /g?b=1%20%26%3D&a=%E9%BE%99 "),
-            (() => connection.Get<BaseVO>("/g", nested, Complete, Fail, true, false, false), "GET /g?user%5Bid%5D=7&user%5Bname%5D=x "),
+            (() => connection.Get<BaseVO>("/g", nested, Complete, Fail, true, false, false),
+                "GET /g?user%5Bid%5D=7&user%5Bname%5D=x "),
             (() => connection.Post<BaseVO>("/p", flat, Complete, Fail, true, false, false), "POST /p b=1+%26%3D&a=%E9%BE%99"),
             (() => connection.Put<BaseVO>("/p", nested, Complete, Fail, true, false, false),
                 "POST /p user%5Bid%5D=7&user%5Bname%5D=x&_method=PUT"),

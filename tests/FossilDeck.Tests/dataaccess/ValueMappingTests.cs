@@ -14,9 +14,9 @@ public class ValueMappingTests
         Assert.Throws<FormatException>(() => ValueTool.PraseLocalToClass<FossilFind>(new Hashtable { ["id"] = "seven" }));
 
         var written = Assert.IsType<ArrayList>(ValueTool.ParseClassToJson(new[] { new FossilFind { Number = 3 } }));
-        Assert.Equal(
-            new Dictionary<string, object?> { ["id"] = 3, ["field note"] = "unlabelled", ["weight"] = 0.0, ["age"] = 0L, ["photo"] = null },
-            Assert.Single(written));
+        var map = Assert.IsType<Dictionary<string, object?>>(Assert.Single(written));
+        Assert.Equal(["id", "field note", "weight", "age", "photo"], map.Keys);
+        Assert.Equal([3, "unlabelled", 0.0, 0L, null], map.Values);
     }
 
     [Fact]

@@ -23,9 +23,11 @@ public static partial class LocalDataDAO
     public static V[] GetDBOneColumnValues<T, V>(string sql, DataBaseName dbName, DataBaseName attchDb, string DbNickName) =>
         FirstColumn<V>(LocalDataBase.GetDatabase(dbName).ExecuteQuery(sql, attchDb.ToString(), DbNickName));
 
-    public static void ExecuteScripts(string? sql, DataBaseName dbName) => LocalDataBase.GetDatabase(dbName).BatchExecuteScript(sql);
+    public static void ExecuteScripts(string? sql, DataBaseName dbName) =>
+        LocalDataBase.GetDatabase(dbName).BatchExecuteScript(sql);
 
-    private static V[] FirstColumn<V>(DataTable? table) => table is null ? [] : [.. table.Rows.Select(row => Cast<V>(row[table.Columns[0]]))];
+    private static V[] FirstColumn<V>(DataTable? table) =>
+        table is null ? [] : [.. table.Rows.Select(row => Cast<V>(row[table.Columns[0]]))];
 
     private static V Cast<V>(object? value) => value switch
     {

@@ -31,9 +31,10 @@ public static partial class LocalDataDAO
         }));
     }
 
-    public static string GetObjectsDeleteSQL<T>(T[]? objs) => objs is { Length: > 0 } && RecordTable.Of<T>() is { Key: { } key } table
-        ? $"delete from {table.Name} where {key.SqlName} in ({ArrayToString(objs.Select(record => key.LiteralOf(record)))});"
-        : "";
+    public static string GetObjectsDeleteSQL<T>(T[]? objs) =>
+        objs is { Length: > 0 } && RecordTable.Of<T>() is { Key: { } key } table
+            ? $"delete from {table.Name} where {key.SqlName} in ({ArrayToString(objs.Select(record => key.LiteralOf(record)))});"
+            : "";
 
     private static string GetColumnListForSQL(IEnumerable<RecordTable.Column> columns) =>
         $"({SqlText.Names(columns.Select(column => column.Name))})";

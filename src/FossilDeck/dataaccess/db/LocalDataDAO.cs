@@ -33,7 +33,8 @@ public static partial class LocalDataDAO
         : null;
 
     /// <summary>The key's column name and property name, or null.</summary>
-    public static string[]? GetPrimaryKeyForSQL<T>() => RecordTable.KeyOf(typeof(T)) is { } key ? [key.Name, key.Property.Name] : null;
+    public static string[]? GetPrimaryKeyForSQL<T>() =>
+        RecordTable.KeyOf(typeof(T)) is { } key ? [key.Name, key.Property.Name] : null;
 
     private static string Matches(string field, object? value) => $"{SqlText.Name(field)} = {SqlText.Literal(value)}";
 

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Orvel;
 
-/// <summary>The game's server connection: it outlives scenes, times requests out, and can answer URLs itself while offline.</summary>
+/// <summary>The game's connection: it outlives scenes, times requests out, and can answer URLs itself while offline.</summary>
 public class DServerConnection : DefaultServerConnection
 {
     private const double TickInterval = 0.001;

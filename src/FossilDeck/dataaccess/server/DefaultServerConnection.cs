@@ -37,7 +37,7 @@ public partial class DefaultServerConnection : SceneComponent
 
     public delegate void JsonReaderErrorHandler(string text);
 
-    /// <summary>A connection that ends with the scene and never times out. Most callers want <see cref="DServerConnection"/>.</summary>
+    /// <summary>Ends with the scene and never times out. Most callers want <see cref="DServerConnection"/>.</summary>
     public static DefaultServerConnection instance =>
         plainInstance = plainInstance.OrNull() ?? new SceneObject(nameof(DefaultServerConnection)).Add<DefaultServerConnection>();
 
