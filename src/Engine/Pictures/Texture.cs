@@ -61,6 +61,8 @@ public partial class Texture : EngineObject
     private protected override void TearDown()
     {
         DropLevels();
+        DropPixels();
+        applied?.Dispose();
         AsSprite.DestroyNow();
     }
 
@@ -90,6 +92,12 @@ public partial class Texture : EngineObject
 
     private void DecodeInto(SKPixmap target)
     {
+        if (applied is not null)
+        {
+            applied.ScalePixels(target, Shrinking);
+            return;
+        }
+
         // WebP shrinks while it decodes; PNG refuses and is shrunk afterwards.
         using var codec = Open();
         var result = codec.GetPixels(target.Info, target.GetPixels());

@@ -50,7 +50,11 @@ public static class FileUtility
     public static void CopyFile(string srcPath, string aimPath, ChangeFileContent? changeFileContent = null)
     {
         var text = File.ReadAllText(srcPath);
-        File.WriteAllText(aimPath, changeFileContent is null ? text : changeFileContent(text));
+        if (!Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(aimPath))))
+            throw new DirectoryNotFoundException($"The folder of {aimPath} does not exist.");
+
+        // The target may be the source itself, which a failed write must not cost.
+        SafeFile.WriteAllText(aimPath, changeFileContent is null ? text : changeFileContent(text));
     }
 
     /// <summary>The relative reference, with "/" between its segments, from the folder <paramref name="curPath"/>.</summary>

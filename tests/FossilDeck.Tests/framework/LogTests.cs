@@ -1,0 +1,49 @@
+using System.Collections;
+
+namespace Orvel.Tests;
+
+public class LogTests : FrameworkTest
+{
+    [Fact]
+    public void Arguments_print_as_plain_text_or_json_and_a_bad_placeholder_logs_nothing()
+    {
+        HDebug.Log("{0} as it stands");
+        HDebug.LogWarning("{0} {1} {2,4:X} {3}", null, new[] { 1, 2 }, 255, "text");
+        HDebug.LogIf(false, "never");
+        Assert.Throws<FormatException>(() => HDebug.LogError("{1}", 0));
+        Assert.Equal([new(LogLevel.Info, "{0} as it stands"), new(LogLevel.Warning, "null [1,2]  255 text")], Host.Lines);
+    }
+
+    [Fact]
+    public void The_ring_keeps_the_newest_255_lines_even_when_the_console_fails()
+    {
+        static void Broken(LogLine line) => throw new IOException();
+        Log.Written += Broken;
+        try
+        {
+            for (var i = 1; i <= 300; i++) HDebug.LogError("line {0}", i);
+        }
+        finally
+        {
+            Log.Written -= Broken;
+        }
+
+        var table = new Hashtable();
+        HDebug.Dump(table);
+        Assert.Equal(Enumerable.Range(46, 255).Select(i => $"03/07/2026 14:05:09 E:line {i}"), ((IList)table["log"]!).Cast<string>());
+    }
+
+    [Fact]
+    public void The_small_collections_keep_their_order()
+    {
+        var (ring, queue, stack) = (new Collections.CircularBuffer(4), new Collections.Queue<char>(), new Collections.Stack<char>());
+        foreach (var c in "abcde")
+        {
+            ring.Push(c);
+            queue.Enqueue(c);
+            stack.Push(c);
+        }
+        Assert.Equal(("cde", 3), (string.Concat(ring.ToArray()), ring.Count));
+        Assert.Equal("abed", $"{queue.Dequeue()}{queue.Peek()}{stack.Pop()}{stack.Peek()}");
+    }
+}
