@@ -1,0 +1,3 @@
+namespace Orvel;
+
+public class UpdateSuccessEvent(string name) : Event(name);

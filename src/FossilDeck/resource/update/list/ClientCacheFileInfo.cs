@@ -1,0 +1,7 @@
+namespace Orvel.Resource;
+
+public class ClientCacheFileInfo
+{
+    public byte[]? bytes;
+    public string? filePath;
+}

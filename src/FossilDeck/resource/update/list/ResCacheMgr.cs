@@ -1,0 +1,3 @@
+namespace Orvel.Resource;
+
+public class ResCacheMgr;

@@ -1,0 +1,106 @@
+namespace Orvel.Resource;
+
+/// <summary>
+/// Folds an extracted package into the cache. The index and the maps are merged on copies, and then put in place
+/// together with the package's files in one transaction, so a failure at any point leaves the old resources whole.
+/// </summary>
+internal static class PackageMerge
+{
+    private const string Failed = "ERROR:OnCompletedDownload, merge ";
+
+    /// <summary>False when an index or map file could not be merged; other errors of the disk are raised.</summary>
+    public static bool Run(string packageFolder, string cacheFolder)
+    {
+        using var transaction = new CacheTransaction(cacheFolder);
+        var merged = transaction.ScratchFolder;
+        if (Tables().Count(table => !MergeOnCopy(table, packageFolder, cacheFolder, merged)) > 0)
+            return false;
+
+        var unused = UnusedBundles(cacheFolder, merged).Where(name => !File.Exists(Path.Combine(packageFolder, name))).ToList();
+        if (!Unlist(unused, Path.Combine(merged, SysDef.CONFIG_INDEX_FILE)))
+            return false;
+
+        foreach (var folder in (string[])[packageFolder, merged])
+        {
+            foreach (var name in CacheTransaction.FilesBelow(folder))
+                transaction.Install(Path.Combine(folder, name), name);
+        }
+
+        unused.ForEach(transaction.Remove);
+        transaction.Commit();
+        ResFiles.Discard(packageFolder);
+        return true;
+    }
+
+    private static Table[] Tables()
+    {
+        var merges = ResUpdateMgr.Get();
+        return
+        [
+            new(SysDef.CONFIG_INDEX_FILE, merges.MergeConfigIndexFile, "newConfigIndexPath",
+                "config index file error! \n ERROR:old file = "),
+            new(SysDef.ASSET_MAP_FILE, merges.MergeAssetMapFile, "newAssetMapPath", "asset map file error! \n ", "\n "),
+            new(SysDef.BUNDLE_MAP_FILE, merges.MergeBundleMapFile, "newBundleMapPath", "bundle map file error!ERROR:old file = "),
+            new(SysDef.BUNDLE_MET_FILE, merges.MergeBundleMetFile, "newBundleMetPath", "bundle met file error!ERROR:old file = "),
+            new(SysDef.BUNDLE_ANIM_FILE, merges.MergeBundleMetFile, "newBundleAnimPath",
+                "bundle anim file error!ERROR:old file = "),
+            new(SysDef.BUNDLE_ATLASE_FILE, merges.MergeBundleMetFile, "newBundleAtlaseMetPath",
+                "bundle met file error!ERROR:old file = "),
+        ];
+    }
+
+    private static bool MergeOnCopy(Table table, string packageFolder, string cacheFolder, string mergedFolder)
+    {
+        var oldFile = Path.Combine(cacheFolder, table.Name);
+        var newFile = Path.Combine(packageFolder, table.Name);
+        var copy = Path.Combine(mergedFolder, table.Name);
+        if (File.Exists(oldFile))
+            SafeFile.WriteAllBytes(copy, File.ReadAllBytes(oldFile));
+
+        if (!File.Exists(newFile))
+        {
+            Log.Warning($"Not exist file path  {table.Label} : {newFile}");
+            return true;
+        }
+
+        var succeeded = table.Merge(copy, newFile);
+        if (!succeeded)
+            Log.Info(Failed + table.BeforeOldPath + oldFile + table.BeforeNewPath + newFile);
+        File.Delete(newFile);
+        return succeeded;
+    }
+
+    /// <summary>The bundles that held assets before the merge and that nothing needs after it.</summary>
+    private static IEnumerable<string> UnusedBundles(string cacheFolder, string mergedFolder)
+    {
+        var used = Read<ResAssetMapFile>(mergedFolder, SysDef.ASSET_MAP_FILE).Entries.Values
+            .Concat(Read<ResBundleMetFile>(mergedFolder, SysDef.BUNDLE_ATLASE_FILE).Entries.Values)
+            .ToHashSet();
+        var dependencies = Read<ResBundleMapFile>(mergedFolder, SysDef.BUNDLE_MAP_FILE);
+        return Read<ResAssetMapFile>(cacheFolder, SysDef.ASSET_MAP_FILE).Entries.Values
+            .Except(used)
+            .Except(used.SelectMany(bundle => dependencies.GetSubAssetBundlesLine(bundle)?.Bundles ?? []))
+            .Where(ResFiles.IsSafeName);
+    }
+
+    private static bool Unlist(List<string> names, string indexPath)
+    {
+        var index = new ResIdxFile();
+        if (names.Count == 0 || !index.Load(indexPath))
+            return true;
+
+        names.ForEach(index.Remove);
+        return index.Save(indexPath);
+    }
+
+    private static T Read<T>(string folder, string name)
+        where T : ResTableFile<T>, new()
+    {
+        var (file, path) = (new T(), Path.Combine(folder, name));
+        return file.Load(path) || !File.Exists(path) ? file : throw new IOException("Cannot read " + path);
+    }
+
+    private sealed record Table(
+        string Name, Func<string, string, bool> Merge, string Label, string BeforeOldPath,
+        string BeforeNewPath = "ERROR:new file = ");
+}

@@ -1,0 +1,3 @@
+namespace Orvel;
+
+public class ZipBaseException(string? message = null, Exception? inner = null) : Exception(message, inner);

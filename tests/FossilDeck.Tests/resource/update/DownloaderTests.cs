@@ -1,0 +1,118 @@
+using Orvel;
+using Orvel.Resource;
+using static TestPackage;
+
+/// <summary>The ways into the update chain that the version check does not take.</summary>
+public class DownloaderTests
+{
+    [Theory]
+    [InlineData(OTADownloaderType.Pck, new[] { "GET", "GET" })]
+    [InlineData(OTADownloaderType.PckEnableResume,
+        new[] { "HEAD 0-1048576", "GET 0-1048576", "GET 1048577-2097153", "GET 1048577-2097153", "GET 2097154-3145730" })]
+    public void A_download_that_nobody_watches_retries_by_itself_and_answers_all_who_joined_it(
+        OTADownloaderType type, string[] requests)
+    {
+        Assert.Equal(requests, OwnContext.Run(static type => Scenario((server, client) =>
+        {
+            var (breaks, answers, file) = (1, 0, server.Files["one.pck"]);
+            server.Intercept = context =>
+            {
+                var range = UpdateServer.RangeNumber(context, "one.pck");
+                if (context.Request.Method != "GET" || range is not (null or 1) || breaks-- <= 0)
+                    return null;
+
+                // Fewer bytes than announced, after a whole fragment for the stream, make the server drop the connection.
+                context.Response.ContentLength = file.Length;
+                return range is null ? context.Response.Body.WriteAsync(file, 0, 1_500_000) : server.SendHalf(context, "one.pck", () => Task.CompletedTask);
+            };
+            PckChecker.Get().ExpectChecksum("one.pck", Md5(file));
+
+            var downloader = BaseOTAAssetManager.Get().Downloader;
+            downloader.Request("one.pck", server.Url + "/one.pck", 1, _ => answers++, (OTADownloaderType)type);
+            downloader.Request("one.pck", server.Url + "/one.pck", 1, _ => answers++, (OTADownloaderType)type);
+            client.PassRetryDelay();
+            client.Await(() => answers > 0);
+
+            Assert.Equal(2, answers);
+            Assert.Equal("fx", ResMgr.Get().ResIdxMap.GetBundle("spark"));
+        }), (int)type));
+    }
+
+    [Fact]
+    public void A_paused_download_goes_on_from_its_position() => OwnContext.Run(static () => Scenario((server, client) =>
+    {
+        var (stalls, isDone, manager) = (1, false, BaseOTAAssetManager.Get());
+        server.Intercept = context => UpdateServer.RangeNumber(context, "one.pck") == 1 && stalls-- > 0
+            ? server.SendHalf(context, "one.pck", () => Task.Delay(Timeout.Infinite, context.RequestAborted))
+            : null;
+        var reported = 0;
+        EventMgr.Get().RegisterHandler(DownloaderEvent.EventName, e => reported = ((DownloaderEvent)e).mCurrentSize);
+
+        manager.GetAssetList([server.Url + "/one.pck"], 1, () => isDone = true, OTADownloaderType.PckEnableResume_Showloading);
+        client.Await(() => reported == UpdateServer.RangeLength * 3 / 2);
+        manager.OnApplicationResume(isPause: true);
+        manager.OnApplicationResume(isPause: false);
+        client.Await(() => isDone);
+
+        Assert.Single(server.RequestsFor("one.pck"), "GET 0-1048576");
+        Assert.False(manager.IsLoading);
+    }));
+
+    [Fact]
+    public void A_job_that_fails_is_reported_and_frees_its_slot() => OwnContext.Run(static () => Scenario((server, client) =>
+    {
+        List<string> ends = [];
+        Write(AppPath.CacheResFolder, ("one.pck", server.Files["one.pck"]));
+        foreach (var name in (string[])["missing.pck", "one.pck", "one.pck"])
+        {
+            PckChecker.Get().ziper.ExecuteUnZip(
+                name, _ => ends.Add(name + " applied"), null, ZipThreadType.ONE, failure => ends.Add(failure.Detail));
+        }
+
+        client.Await(() => ends.Count == 3);
+
+        Assert.Equal(["Duplicate unzip file name = one.pck", "Cannot find file zipFilename", "one.pck applied"], ends);
+    }));
+
+    [Fact]
+    public void The_sequential_download_keeps_the_port_and_goes_on_after_an_error() =>
+        OwnContext.Run(static () => Scenario((server, client) =>
+        {
+            List<string> story = [];
+            var list = ResUpdateMgr.Get();
+            (list.downloader, list.CacheFolder) = (ResMgr.Get().Loader.Downloader, Path.Combine(Folders.Data, "fetched"));
+            list.AddDownloadRes([server.Url + "/one.pck", server.Url + "/late.pck"]);
+            list.SetCompleteDownloadHandler(story.Add);
+            list.SetCompleteUpdateHandler(() => story.Add("done"));
+            list.SetErrorDownloadHandler((name, _) =>
+            {
+                story.Add(name + " failed");
+                server.Files[name] = Text("late");
+                list.ReStartUpdate();
+            });
+
+            list.StartUpdate();
+            client.Await(() => story.Contains("done"));
+
+            Assert.Equal(["one.pck", "late.pck failed", "late.pck", "done"], story);
+            Assert.Equal(Describe(server.Files.Where(file => file.Key != "two.pck").Select(file => (file.Key, file.Value))),
+                Describe(Read(list.CacheFolder)));
+        }));
+
+    /// <summary>Runs on an empty data folder, and answers the requests that were made for the first package.</summary>
+    private static string[] Scenario(Action<UpdateServer, UpdateClient> body)
+    {
+        var folder = Directory.CreateTempSubdirectory("fossil-deck-test-");
+        try
+        {
+            using var server = new UpdateServer();
+            using var client = new UpdateClient(folder.FullName, server.Url);
+            body(server, client);
+            return server.RequestsFor("one.pck");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
