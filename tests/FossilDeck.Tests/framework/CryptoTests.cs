@@ -101,7 +101,8 @@ public class CryptoTests : FrameworkTest
     public void Signed_values_tell_empty_from_absent_and_a_failed_write_loses_nothing()
     {
         SecurePrefs.SetString("text", null);
-        Assert.Equal(("", 7, 0.5f), (SecurePrefs.GetString("text", "none"), SecurePrefs.GetInt("text", 7), SecurePrefs.GetFloat("text", 0.5f)));
+        Assert.Equal("", SecurePrefs.GetString("text", "none"));
+        Assert.Equal((7, 0.5f), (SecurePrefs.GetInt("text", 7), SecurePrefs.GetFloat("text", 0.5f)));
         Assert.Null(SecurePrefs.GetJSON("text"));
         SecurePrefs.Set("text", null);
         Assert.Equal("none", SecurePrefs.GetString("text", "none"));

@@ -107,9 +107,10 @@ public class EventTests : FrameworkTest
         router.RemoveEventListener("removed", calls.Clear);
         Assert.False(router.ContainsEvent("removed"));
 
-        Assert.StartsWith("Try to add not correct event n.", MessageOf<EventException>(() => router.AddEventListener("n", calls.Clear)));
-        Assert.StartsWith("Remove listener n\" failed", MessageOf<EventException>(() => router.RemoveEventListener("n", calls.Clear)));
-        Assert.StartsWith("TriggerEvent n error", MessageOf<EventException>(() => router.TriggerEvent("n", 1)));
+        static string Refusal(Action action) => MessageOf<EventException>(action);
+        Assert.StartsWith("Try to add not correct event n.", Refusal(() => router.AddEventListener("n", calls.Clear)));
+        Assert.StartsWith("Remove listener n\" failed", Refusal(() => router.RemoveEventListener("n", calls.Clear)));
+        Assert.StartsWith("TriggerEvent n error", Refusal(() => router.TriggerEvent("n", 1)));
 
         router.MarkAsPermanent("n");
         router.Cleanup();

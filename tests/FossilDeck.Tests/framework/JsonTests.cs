@@ -7,12 +7,14 @@ namespace Orvel.Tests;
 public class JsonTests : FrameworkTest
 {
     [Theory]
-    [InlineData(""" { "a" : [1.5, -3e2, true, false, null, "x/\/\t\u00e9"] } tail""", """{"a":[1.5,-300,true,false,null,"x//\t\u00E9"]}""")]
+    [InlineData(""" { "a" : [1.5, -3e2, true, false, null, "x/\/\t\u00e9"] } tail""",
+        """{"a":[1.5,-300,true,false,null,"x//\t\u00E9"]}""")]
     [InlineData("[1 2,,3,]", "[1,2,3]")]
     [InlineData("""{"a":1,"a":2}""", """{"a":2}""")]
     [InlineData("""[{"a",1]""", "[null,1]")]
     [InlineData("12x", "12")]
-    [InlineData("""["\q", "\ud83dx\ude00", "\ude00\ud83d", "\ud83d\u0041\ude00", "\u00zz"]""", """["","x\uD83D\uDE00","","A","\u0000"]""")]
+    [InlineData("""["\q", "\ud83dx\ude00", "\ude00\ud83d", "\ud83d\u0041\ude00", "\u00zz"]""",
+        """["","x\uD83D\uDE00","","A","\u0000"]""")]
     [InlineData("  ", "null")]
     [InlineData("[1", "null")]
     [InlineData("\"open", "null")]

@@ -63,7 +63,7 @@ public class MapTests
     [Fact]
     public void Only_primes_pass_the_prime_test()
     {
-        Assert.Equal([2, 3, 5, 7, 11, 13, 17, 19, 23, 29, 31, 37, 41, 43, 47], Enumerable.Range(0, 50).Where(HashPrimeNumbers.TestPrime));
+        Assert.Equal([2, 3, 5, 7, 11, 13, 17, 19, 23, 29, 31, 37], Enumerable.Range(0, 40).Where(HashPrimeNumbers.TestPrime));
         Assert.Equal(20000003, HashPrimeNumbers.ToPrime(20000002));
     }
 

@@ -44,11 +44,18 @@ public class SerializationTests : FrameworkTest
     {
         var numbers = Gen.Select(Gen.Double.Where(double.IsFinite), Gen.Long[-1L << 53, 1L << 53], Gen.ULong, Gen.Bool);
         var lengths = Gen.Float.Where(float.IsFinite).List[0, 5];
-        var fossils = Gen.Select(Gen.String.AlphaNumeric, numbers, Gen.Enum<Diet>(), lengths, Gen.Int.Array2D[Gen.Int[1, 3], Gen.Int[1, 3]],
+        var grids = Gen.Int.Array2D[Gen.Int[1, 3], Gen.Int[1, 3]];
+        var fossils = Gen.Select(Gen.String.AlphaNumeric, numbers, Gen.Enum<Diet>(), lengths, grids,
             (name, n, diet, lengths, grid) => new Fossil
             {
-                _given_name = name + "龙", weight = n.Item1, age = n.Item2, catalogue = n.Item3, whole = n.Item4,
-                diet = diet, lengths = lengths, grid = grid,
+                _given_name = name + "龙",
+                weight = n.Item1,
+                age = n.Item2,
+                catalogue = n.Item3,
+                whole = n.Item4,
+                diet = diet,
+                lengths = lengths,
+                grid = grid,
             });
 
         Gen.Select(fossils, fossils.Array[0, 3]).Sample((fossil, parts) =>
@@ -70,8 +77,11 @@ public class SerializationTests : FrameworkTest
     [Fact]
     public void Reading_takes_texts_for_numbers_and_leaves_the_rest_as_constructed()
     {
-        var fossil = Read("""{"givenname":"null","kg":"1.5","whole":1,"diet":"MEAT","scratch":5,"lengths":{"items":[1,null,"2.5"]}}""")!;
-        Assert.Equal(("unnamed", 1.5, true, Diet.Meat, 0), (fossil._given_name, fossil.weight, fossil.whole, fossil.diet, fossil.scratch));
+        var fossil = Read("""
+            {"givenname":"null","kg":"1.5","whole":1,"diet":"MEAT","scratch":5,"lengths":{"items":[1,null,"2.5"]}}
+            """)!;
+        Assert.Equal(("unnamed", 0), (fossil._given_name, fossil.scratch));
+        Assert.Equal((1.5, true, Diet.Meat), (fossil.weight, fossil.whole, fossil.diet));
         Assert.Equal([1, 2.5f], fossil.lengths);
         Assert.All(["""{"diet":"stones"}""", """{"diet":9}""", "[1]"], json => Assert.Equal(Diet.Fish, Read(json)!.diet));
         Assert.Empty(TakeLog());
@@ -145,7 +155,8 @@ public class SerializationTests : FrameworkTest
     {
         var tree = JSON.Parse("""[3, 2.5, " true ", 1000000000000000, -1]""");
         Assert.Equal((3, 7, 7u), (Dot.Integer("0", tree, 7), Dot.Integer("1", tree, 7), Dot.UInteger("4", tree, 7)));
-        Assert.Equal((2.5f, "2.5", 1_000_000_000_000_000), (Dot.Single("1", tree, 0), Dot.String("1", tree, ""), Dot.Long("3", tree, 0)));
+        Assert.Equal((2.5f, "2.5"), (Dot.Single("1", tree, 0), Dot.String("1", tree, "")));
+        Assert.Equal(1_000_000_000_000_000, Dot.Long("3", tree, 0));
         Assert.Equal((true, false), (Dot.Bool("2", tree, false), Dot.Bool("0", tree, false)));
     }
 

@@ -74,7 +74,8 @@ public class TextHelperTests : FrameworkTest
     [Fact]
     public void Keys_names_and_requests_are_tidied()
     {
-        Assert.Equal(("trex/no_1", "Rex's", "BONES'"), (StringUtil.SafeKey("T-Rex/No_1 龙"), StringUtil.Possesive("Rex"), StringUtil.Possesive("BONES")));
+        Assert.Equal("trex/no_1", StringUtil.SafeKey("T-Rex/No_1 龙"));
+        Assert.Equal(("Rex's", "BONES'"), (StringUtil.Possesive("Rex"), StringUtil.Possesive("BONES")));
         Assert.Equal(("abc", "abc..."), (Utils.dotString("abc", 3), Utils.dotString("abcd", 3)));
         Assert.Equal((true, false), (Utils.IsValidGuildString("恐龙_1"), Utils.IsValidGuildTitleName("恐龙1")));
         Utils.LogRequest(new Dictionary<string, string> { ["action"] = "dig", ["x"] = "1", ["y"] = "2" });

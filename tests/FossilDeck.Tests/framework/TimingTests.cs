@@ -71,7 +71,7 @@ public class TimingTests : FrameworkTest
     {
         var pool = new ThreadPool(0);
         var ran = new List<object?>();
-        ThreadPool.AsyncTask[] tasks = [pool.Queue(ran.Add, 1), pool.Queue(_ => throw new IOException(), null), pool.Queue(ran.Add, 2)];
+        var tasks = new[] { pool.Queue(ran.Add, 1), pool.Queue(_ => throw new IOException(), null), pool.Queue(ran.Add, 2) };
         Assert.Empty(ran);
         pool.Wait();
         Assert.Equal([1, 2], ran);

@@ -44,7 +44,8 @@ public class UrlTests : FrameworkTest
     [Fact]
     public void Queries_use_form_encoding()
     {
-        Assert.Equal("a=2&b=&e=%e9%be%99+%26%25zz", QueryString.StringifySorted(QueryString.Parse("x=0?a=1&&b&c=1=2&a=2&e=%E9%be%99+%26%zz")));
+        var table = QueryString.Parse("x=0?a=1&&b&c=1=2&a=2&e=%E9%be%99+%26%zz");
+        Assert.Equal("a=2&b=&e=%e9%be%99+%26%25zz", QueryString.StringifySorted(table));
         Assert.Equal("k=(*~.)%21%2b%7f", QueryString.Stringify(new Hashtable { ["k"] = "(*~.)!+\u007f" }));
 
         var texts = Gen.String[Gen.Char['\0', '\u0200'], 0, 20];

@@ -29,13 +29,13 @@ public sealed class Settings
     public static Settings Current => Folders.Data == "" ? new Settings() : ByFolder.GetOrAdd(Folders.Data, Read);
 
     /// <summary>Base address of the game server, without a trailing "/".</summary>
-    public string GameServer { get; init; } = "http://127.0.0.1:8080";
+    public string GameServer { get; init => field = value.TrimEnd('/'); } = "http://127.0.0.1:8080";
 
     /// <summary>Base address of the update server, without a trailing "/".</summary>
-    public string UpdateServer { get; init; } = "http://127.0.0.1:8080";
+    public string UpdateServer { get; init => field = value.TrimEnd('/'); } = "http://127.0.0.1:8080";
 
     /// <summary>Base address of the user server, with a trailing "/".</summary>
-    public string UserServer { get; init; } = "http://127.0.0.1:8020/";
+    public string UserServer { get; init => field = value.TrimEnd('/') + "/"; } = "http://127.0.0.1:8020/";
 
     public string ResourceHost { get; init; } = "127.0.0.1";
 
@@ -54,7 +54,7 @@ public sealed class Settings
     /// <summary>The initialisation vector of AES in CBC mode: 16 bytes as hexadecimal digits.</summary>
     public string AesVector { get; init; } = "000102030405060708090A0B0C0D0E0F";
 
-    /// <summary>Reads the file in <paramref name="folder"/>. A file that cannot be used is reported and gives the defaults.</summary>
+    /// <summary>Reads the file in a folder. One that cannot be used is reported and gives the defaults.</summary>
     public static Settings Read(string folder)
     {
         var path = Path.Join(folder, FileName);

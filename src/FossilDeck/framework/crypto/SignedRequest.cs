@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 
 namespace Orvel;
 
-/// <summary>A signed payload as text: the signature, ".", the payload, both in Base64Url. What is signed is the payload's text.</summary>
+/// <summary>The text "signature.payload", both in Base64Url. What is signed is the payload's text, not its bytes.</summary>
 public static class SignedRequest
 {
     public static string Stringify(byte[] payload, Hmac hmac)

@@ -22,7 +22,8 @@ public static partial class MyTools
         Attach(child, parent, enable, Vector3.Zero, child.Rotation, Vector3.One);
 
     private static void Attach(
-        SceneObject child, SceneObject? parent, bool enable, Vector3? position = null, Vector3? rotation = null, Vector3? scale = null)
+        SceneObject child, SceneObject? parent, bool enable,
+        Vector3? position = null, Vector3? rotation = null, Vector3? scale = null)
     {
         child.SetParent(parent.OrNull(), keepWorldPose: true);
         if (position is not null) child.Position = position.Value;
