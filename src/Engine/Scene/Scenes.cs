@@ -27,6 +27,10 @@ public static class Scenes
         return RootList.Find(Matches) ?? LiveObjects().FirstOrDefault(Matches);
     }
 
+    /// <summary>An object that the scene's asset promises.</summary>
+    public static SceneObject Require(string name) =>
+        Find(name) ?? throw new ContentException(Folder + CurrentName, $"there is no live object \"{name}\".");
+
     /// <summary>The first such component on a live object. Roots are tried before anything below them.</summary>
     public static T? Find<T>() where T : class
     {

@@ -36,6 +36,9 @@ public abstract class Visual : SceneComponent
     /// <summary>A rectangle around all that is drawn.</summary>
     internal virtual Rect Extent => Owner.Rect;
 
+    /// <summary>Whether to stand among its canvas's visuals. Asked whenever it is enabled or moved.</summary>
+    protected virtual bool IsListed => true;
+
     public bool Contains(Vector2 screenPoint, Camera? camera) => Owner.Rect.Contains(Display.ScreenToLocal(Owner, screenPoint, camera));
 
     /// <summary>Whether the masks and groups above let the pointer reach the visual at that point.</summary>
@@ -68,8 +71,7 @@ public abstract class Visual : SceneComponent
 
     protected override void Disable() => LeaveCanvas();
 
-    /// <summary>Withdraws from hit-testing until the visual is next enabled or moved.</summary>
-    protected void LeaveCanvas()
+    private void LeaveCanvas()
     {
         registry?.Unregister(this);
         registry = null;
@@ -78,7 +80,7 @@ public abstract class Visual : SceneComponent
     private void JoinCanvas()
     {
         LeaveCanvas();
-        registry = Owner.GetAbove<Canvas>();
+        registry = IsListed ? Owner.GetAbove<Canvas>() : null;
         registry?.Register(this);
     }
 }
