@@ -4,7 +4,7 @@ using Scope = System.Collections.Generic.Dictionary<string, string>;
 
 namespace Engine;
 
-/// <summary>Writes out what a file abbreviates: <c>Use</c>, <c>Slot</c>, <c>Repeat</c>, <c>if</c> and <c>${…}</c>.</summary>
+/// <summary>Writes out what a file abbreviates: <c>Use</c>, <c>Slot</c>, <c>Repeat</c>, <c>if</c>, <c>unless</c> and <c>${…}</c>.</summary>
 internal sealed partial class ContentExpander(AssetLibrary library)
 {
     private const int DeepestPiece = 16;
@@ -18,6 +18,9 @@ internal sealed partial class ContentExpander(AssetLibrary library)
 
     [GeneratedRegex(@"\$\{([^}]*)\}")]
     private static partial Regex Placeholder();
+
+    private static bool? TakeCondition(ContentNode node, string attribute) =>
+        node.Attributes.Remove(attribute, out var value) ? value is not ("" or "0" or "false") : null;
 
     private static string Substitute(ContentNode node, string text, Scope scope)
     {
@@ -46,7 +49,7 @@ internal sealed partial class ContentExpander(AssetLibrary library)
             var node = source with { Attributes = [], Children = [] };
             foreach (var (name, value) in source.Attributes)
                 node.Attributes[name] = Substitute(source, value, scope);
-            if (node.Attributes.Remove("if", out var condition) && condition is "" or "0" or "false")
+            if (TakeCondition(node, "if") == false || TakeCondition(node, "unless") == true)
                 continue;
 
             expanded.AddRange(node.Tag switch

@@ -1,2 +1,25 @@
-/// <summary>The application's entry, which stands in the first scene.</summary>
-public sealed class Main : SingletonBehaviour<Main>;
+/// <summary>The application's entry, which stands in the first scene and drives <see cref="App"/>.</summary>
+public sealed class Main : SingletonBehaviour<Main>
+{
+    protected override void Wake()
+    {
+        Owner.KeepAcrossScenes();
+        App.Get().Start();
+    }
+
+    protected override void Start()
+    {
+        UIManager.Get().CreateView(UI_Type_Enum.E_Loading);
+        ShowFlag.IsSet = false;
+    }
+
+    protected override void Step() => App.Get().Step();
+
+    protected override void FixedStep() => App.Get().FixedStep();
+
+    protected override void LateStep() => App.Get().LateStep();
+
+    protected override void Pause(bool isPaused) => App.Get().Pause(isPaused);
+
+    protected override void Quitting() => App.Get().Quit();
+}

@@ -1,0 +1,4 @@
+public static class Layers
+{
+    public const string UI = "UI";
+}

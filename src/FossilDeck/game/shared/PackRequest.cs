@@ -1,0 +1,12 @@
+/// <summary>How every source of packs, paid or free, opens one.</summary>
+public static class PackRequest
+{
+    public static void Open(int packageIndex)
+    {
+        var cards = DataManager.Get().GetCardPackageReward(packageIndex);
+        DataManager.Get().BeginPack(cards);
+        UIManager.Get().CreateView(UI_Type_Enum.E_OpenPackage);
+        UINotify.Get().SendNotification(UIEvent.OpenPackage, [packageIndex, cards]);
+        UINotify.Get().SendNotification(UIEvent.UpdateCard);
+    }
+}
