@@ -3,15 +3,18 @@ namespace Engine;
 /// <summary>Keeps a second game out of a data folder. The system holds the lock, so it ends with the process, however that ends.</summary>
 internal static class DataFolderLock
 {
+    /// <summary>A sharing violation on Windows, EWOULDBLOCK elsewhere.</summary>
+    private static int HeldByAnother => OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
+
+    private static int DiskFull => OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28;
+
     /// <exception cref="DataFolderException">The folder is in use or cannot be written.</exception>
     public static IDisposable Take(string folder)
     {
         try
         {
             Directory.CreateDirectory(folder);
-
-            // An old lock file opens even in a folder that takes no new files.
-            File.Create(Path.Combine(folder, $".probe-{Guid.NewGuid():N}"), 1, FileOptions.DeleteOnClose).Dispose();
+            Probe(folder);
             return File.Open(Path.Combine(folder, ".lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException exception) when (exception.HResult == HeldByAnother)
@@ -24,6 +27,16 @@ internal static class DataFolderLock
         }
     }
 
-    /// <summary>A sharing violation on Windows, EWOULDBLOCK elsewhere.</summary>
-    private static int HeldByAnother => OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
+    /// <summary>An old lock file opens even in a folder that takes no new files.</summary>
+    private static void Probe(string folder)
+    {
+        try
+        {
+            File.Create(Path.Combine(folder, $".probe-{Guid.NewGuid():N}"), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (IOException exception) when (exception.HResult == DiskFull)
+        {
+            // The game can still be played, and is saved once there is room.
+        }
+    }
 }
