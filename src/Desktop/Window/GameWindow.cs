@@ -32,11 +32,12 @@ public sealed unsafe class GameWindow : IDisposable
         handle = SDL_CreateWindow(title, WidthFor(tall), tall, Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (handle is not null && OpenGlPresenter.TryCreate(handle, isThrottled) is { } openGl)
         {
+            Log.Info("Drawing with OpenGL.");
             presenter = openGl;
         }
         else
         {
-            Log.Info($"OpenGL is not available, so the game draws on the CPU ({SDL_GetError()}).");
+            Log.Info($"Drawing with the CPU, because OpenGL is not available ({SDL_GetError()}).");
             SDL_DestroyWindow(handle);
             handle = SDL_CreateWindow(title, WidthFor(tall), tall, Style);
             presenter = handle is null ? throw new WindowException($"No window can be opened: {SDL_GetError()}") : new CpuPresenter(handle);

@@ -1,0 +1,31 @@
+namespace Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void TheOptionsReachTheGame()
+    {
+        (string, LaunchOptions)? given = null;
+        string[] arguments = ["--from-bundles", "--data-dir", "my save", "--update-server", "http://127.0.0.1:8080/res/"];
+        Assert.Equal(0, CommandLine.Run(arguments, (folder, options) => given = (folder, options)));
+        Assert.Equal(("my save", new LaunchOptions { FromBundles = true, UpdateServer = new("http://127.0.0.1:8080/res/") }), given);
+    }
+
+    [Theory]
+    [InlineData("--fullscreen", "--fullscreen")]
+    [InlineData("--data-dir", "--data-dir")]
+    [InlineData("--data-dir --from-bundles", "--data-dir")]
+    [InlineData("--update-server file:///etc", "http")]
+    [InlineData("", "no display")]
+    public void ARefusalIsOneLineAndAFailingExitCode(string arguments, string reason)
+    {
+        var (terminal, said) = (Console.Error, new StringWriter());
+        Console.SetError(said);
+        var exitCode = CommandLine.Run(
+            arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries), (_, _) => throw new WindowException("There is\nno display."));
+        Console.SetError(terminal);
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains(reason, Assert.Single(said.ToString().Trim().Split('\n')));
+    }
+}
