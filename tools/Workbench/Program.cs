@@ -2,12 +2,14 @@ using System.CommandLine;
 using Workbench.Art;
 using Workbench.Art.Cards;
 using Workbench.Balance;
+using Workbench.Shots;
 
 RootCommand workbench = new("Developers' commands for Fossil Deck.")
 {
     ArtCommand.Create(),
     PreviewCommand.Create(),
     BalanceCommand.Create(),
+    ShotsCommand.Create(),
 };
 
 return workbench.Parse(args).Invoke();

@@ -1,6 +1,6 @@
 public sealed partial class DataManager
 {
-    private const string FirstRunMarker = "DataInit";
+    public const string FirstRunMarker = "DataInit";
 
     /// <summary>Saves these fields as they are now.</summary>
     public void Store(params ReadOnlySpan<SaveKey> keys)

@@ -1,0 +1,45 @@
+using System.Globalization;
+
+namespace Playtest;
+
+/// <summary>The circumstances in which the game is started.</summary>
+public sealed record Setup
+{
+    /// <summary>Whatever the data folder holds: nothing at first, and on a later start what the last one left.</summary>
+    public static Setup Default { get; } = new();
+
+    /// <summary>The tutorial is done, the first three cards are the team, and the menu has nothing to open by itself today.</summary>
+    public static Setup AfterTutorial { get; } = Default.With(save =>
+    {
+        (save.GuideIndex, save.DinosaurCardSlot) = (DataManager.GuideDone, [0, 1, 2]);
+        save.DinosaurCardSlot.ForEach(row => save.DinosaurCardCount[row] = 1);
+        (save.SignInRewardTime, save.SignInRewardTimes) = (DataManager.Today, 1);
+        (save.NormalSignInReward, save.DoubleSignInReward) = (false, false);
+        (save.LotteryTime, save.FreeLottery) = (DataManager.Today, false);
+    });
+
+    /// <summary>As <see cref="AfterTutorial"/>, owning one of every card.</summary>
+    public static Setup AllCards { get; } = AfterTutorial.With(save => Array.Fill(save.DinosaurCardCount, 1));
+
+    /// <summary>When the game starts. By default a Monday morning, or the moment at which the last start ended.</summary>
+    public DateTimeOffset? Calendar { get; init; }
+
+    public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Utc;
+
+    public CultureInfo Culture { get; init; } = CultureInfo.InvariantCulture;
+
+    public int Seed { get; init; } = 1;
+
+    public LaunchOptions Launch { get; init; } = new();
+
+    /// <summary>Changes what the engine is given, such as whether the device is online.</summary>
+    public Func<RuntimeOptions, RuntimeOptions>? Engine { get; init; }
+
+    /// <summary>Where <see cref="Player.TakePicture"/> puts its files.</summary>
+    public string PictureFolder { get; init; } = Path.Combine(Path.GetTempPath(), "fossil-deck-pictures");
+
+    internal Action<DataManager>? Save { get; init; }
+
+    /// <summary>Starts from a save that holds the first-run values with these changes, and any asked for before.</summary>
+    public Setup With(Action<DataManager> change) => this with { Save = Save + change };
+}

@@ -1,0 +1,16 @@
+using Playtest;
+
+namespace Workbench.Shots;
+
+internal static class LoadingShots
+{
+    [Shots]
+    public static void Loading(Studio studio) => studio.Play(Setup.Default, player =>
+    {
+        player.WaitFor(UI_Type_Enum.E_Loading);
+        player.Wait(1);
+        player.TakePicture("loading-notice");
+        player.Wait(2);
+        player.TakePicture("loading");
+    });
+}
