@@ -88,8 +88,7 @@ public sealed class Bundle : EngineObject
         {
             return new BundleFile(path);
         }
-        catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException
-            or ArgumentException)
+        catch (Exception exception) when (exception is InvalidDataException or ArgumentException || SafeFile.IsDiskFailure(exception))
         {
             Log.Error($"The bundle \"{path}\" cannot be opened: {exception.Message}");
             return null;

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -118,7 +119,7 @@ public sealed class BundleFile : IAssetSource, IDisposable
 
         int NextSize(int limit)
         {
-            var size = System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(Next(sizeof(int)));
+            var size = BinaryPrimitives.ReadInt32LittleEndian(Next(sizeof(int)));
             Require(size >= 0 && size <= limit, "it states an impossible size.");
             return size;
         }
@@ -128,7 +129,11 @@ public sealed class BundleFile : IAssetSource, IDisposable
         Require(Signature.SequenceEqual(Next(Signature.Length)), "it is not a bundle of this version.");
         var mainAsset = NextName();
         for (var left = NextSize(MostFiles); left > 0; left--)
-            Require(entries.TryAdd(NextName(), new Entry(NextSize(LargestFile), Next(SHA256.HashSizeInBytes))), "it lists a file twice.");
+        {
+            var (name, length) = (NextName(), NextSize(LargestFile));
+            Require(entries.TryAdd(name, new Entry(length, Next(SHA256.HashSizeInBytes))), "it lists a file twice.");
+        }
+
         Require(digest.GetCurrentHash().SequenceEqual(Next(SHA256.HashSizeInBytes)), "its table of contents is damaged.");
         return mainAsset;
     }

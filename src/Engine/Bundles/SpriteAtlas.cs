@@ -21,7 +21,7 @@ public sealed class SpriteAtlas : DataAsset, IChecksContent
             var (from, to) = (cut.At, cut.At + cut.Size);
             if (from.X < 0 || from.Y < 0 || to.X <= from.X || to.Y <= from.Y || to.X > texture.Width || to.Y > texture.Height)
                 throw new FormatException($"\"{cut.Name}\" does not lie within the texture.");
-            if (!sprites.TryAdd(cut.Name, new Sprite(texture, new Rect(from.X, from.Y, cut.Size.X, cut.Size.Y)) { Name = cut.Name }))
+            if (!sprites.TryAdd(cut.Name, new Sprite(texture, new Rect(cut.At, cut.Size)) { Name = cut.Name }))
                 throw new FormatException($"there are two sprites named \"{cut.Name}\".");
         }
     }

@@ -54,8 +54,9 @@ internal sealed class StoredMembers
 
     public Member? Named(string name) => members.Find(member => member.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>The member that holds one or many records of the class with that name.</summary>
-    public Member? Holding(string className) => members.Find(member => member.HeldType.Name == className && member.HoldsRecords);
+    /// <summary>The member that holds one or many records: by their class or, where two hold the same class, by its own name.</summary>
+    public Member? Holding(string tag) =>
+        members.Find(member => (member.HeldType.Name == tag || member.Name == tag) && member.HoldsRecords);
 
     public void Copy(object source, object target, Dictionary<EngineObject, EngineObject> twins)
     {

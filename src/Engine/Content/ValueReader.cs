@@ -35,6 +35,8 @@ internal sealed partial class ValueReader(AssetLibrary library, SceneObject? own
             return text.Replace("\\n", "\n");
         if (StoredMembers.ItemType(type) is { } itemType)
             return StoredMembers.Collect(type, Words(text).SelectMany(Series).Select(word => Read(itemType, word)));
+        if (type == typeof(Shader))
+            return Shader.Find(text) ?? throw new FormatException($"there is no shader \"{text}\".");
         if (type.IsAssignableTo(typeof(EngineObject)))
             return text.Length == 0 ? null : Reference(type, text);
         if (Nullable.GetUnderlyingType(type) is { } inner)

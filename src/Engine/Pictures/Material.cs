@@ -5,6 +5,9 @@ public sealed class Material : DataAsset, IChecksContent
 {
     private readonly Dictionary<int, float> floats = [];
     private readonly Dictionary<int, Texture?> textures = [];
+    private readonly Dictionary<int, Vector4> vectors = [];
+    private readonly Dictionary<int, Color> colors = [];
+    private readonly Dictionary<int, (Vector2 Offset, Vector2 Scale)> tilings = [];
 
     public Shader Shader { get; set; } = Shader.Plain;
 
@@ -30,14 +33,35 @@ public sealed class Material : DataAsset, IChecksContent
 
     public void SetTexture(string property, Texture? texture) => SetTexture(Shader.PropertyId(property), texture);
 
+    public Vector4 GetVector(int property) => vectors.GetValueOrDefault(property);
+
+    public void SetVector(int property, Vector4 value) => vectors[property] = value;
+
+    public Color GetColor(int property) => colors.GetValueOrDefault(property, Color.White);
+
+    public void SetColor(int property, Color value) => colors[property] = value;
+
+    /// <summary>How the texture of that property is shifted and repeated.</summary>
+    public (Vector2 Offset, Vector2 Scale) GetTiling(int property) =>
+        tilings.GetValueOrDefault(property, (Vector2.Zero, Vector2.One));
+
+    public void SetTiling(int property, Vector2 offset, Vector2 scale) => tilings[property] = (offset, scale);
+
     public Material Copy()
     {
         var copy = new Material { Name = Name, Shader = Shader };
-        foreach (var (property, value) in floats)
-            copy.floats[property] = value;
-        foreach (var (property, texture) in textures)
-            copy.textures[property] = texture;
+        CopyValues(floats, copy.floats);
+        CopyValues(textures, copy.textures);
+        CopyValues(vectors, copy.vectors);
+        CopyValues(colors, copy.colors);
+        CopyValues(tilings, copy.tilings);
         return copy;
+
+        static void CopyValues<T>(Dictionary<int, T> from, Dictionary<int, T> to)
+        {
+            foreach (var (property, value) in from)
+                to[property] = value;
+        }
     }
 
     void IChecksContent.Check(SceneObject? owner)

@@ -19,6 +19,9 @@ public class Picture : Visual, IChecksContent
 
     [Stored("fillUp")] public bool FillsUpwards { get; set; }
 
+    /// <summary>Fills from the right or the top instead.</summary>
+    [Stored("fillBack")] public bool FillsBackwards { get; set; }
+
     internal override Sprite? ShownSprite => Sprite.OrNull();
 
     internal override float UnitsPerPixel => IsSliced ? SliceScale : base.UnitsPerPixel;
@@ -52,13 +55,14 @@ public class Picture : Visual, IChecksContent
             area = Rect.Around(area.Centre, sprite.Size * MathF.Min(area.Width / sprite.Size.X, area.Height / sprite.Size.Y));
 
         var shown = FillsUpwards ? new Vector2(1, MathF.Min(Fill, 1)) : new Vector2(MathF.Min(Fill, 1), 1);
-        area = new Rect(area.Min, area.Size * shown);
+        var skipped = FillsBackwards ? Vector2.One - shown : Vector2.Zero;
+        area = new Rect(area.Min + area.Size * skipped, area.Size * shown);
         if (IsSliced)
             painter.DrawSliced(sprite.Texture, area, Slice, SliceScale);
         else if (Material is { } material && material.Shader == Shader.Scrolling)
             DrawScrolled(painter, sprite, area, material.GetFloat("_Y") * material.GetFloat("_UnitsPerY") / area.Height);
         else
-            painter.Draw(sprite.Texture, new Rect(sprite.Region.Min, sprite.Size * shown), area);
+            painter.Draw(sprite.Texture, new Rect(sprite.Region.Min + sprite.Size * skipped, sprite.Size * shown), area);
     }
 
     private static void DrawScrolled(Painter painter, Sprite sprite, Rect area, float heights)

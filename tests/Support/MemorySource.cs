@@ -1,0 +1,43 @@
+using System.Text;
+using SkiaSharp;
+
+namespace TestSupport;
+
+/// <summary>Asset files written out in a test. The text of a ".png" is the side, in pixels, of a square picture.</summary>
+public sealed class MemorySource(params (string File, string Text)[] files) : IAssetSource
+{
+    private readonly Dictionary<string, byte[]> contents = files.ToDictionary(
+        entry => entry.File,
+        entry => entry.File.EndsWith(".png") ? Square(int.Parse(entry.Text)) : Encoding.UTF8.GetBytes(entry.Text));
+
+    /// <summary>Adds the files of another source that begin with the prefix and that this one lacks.</summary>
+    public MemorySource Over(IAssetSource other, string prefix = "")
+    {
+        foreach (var file in other.List("").Where(file => file.StartsWith(prefix, StringComparison.Ordinal)))
+            contents.TryAdd(file, other.Read(file));
+        return this;
+    }
+
+    /// <summary>Writes all the files as one bundle, by default to a new file in the data folder, and returns its path.</summary>
+    public string WriteBundle(string? path = null, string mainAsset = "")
+    {
+        using var file = File.Create(path ?? Path.Combine(Folders.Data, Path.GetRandomFileName()));
+        BundleFile.Write(file, this, contents.Keys, mainAsset);
+        return file.Name;
+    }
+
+    public bool Contains(string file) => contents.ContainsKey(file);
+
+    public byte[] Read(string file) => contents[file];
+
+    public IEnumerable<string> List(string folder) =>
+        contents.Keys.Where(file => file.StartsWith(folder, StringComparison.Ordinal)).Order(StringComparer.Ordinal);
+
+    private static byte[] Square(int side)
+    {
+        using var bitmap = new SKBitmap(side, side);
+        bitmap.Erase(SKColors.Teal);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+}
