@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Workbench.Art;
+using Workbench.Pack;
 using Workbench.Art.Cards;
 using Workbench.Balance;
 using Workbench.Shots;
@@ -7,6 +8,7 @@ using Workbench.Shots;
 RootCommand workbench = new("Developers' commands for Fossil Deck.")
 {
     ArtCommand.Create(),
+    PackCommand.Create(),
     PreviewCommand.Create(),
     BalanceCommand.Create(),
     ShotsCommand.Create(),

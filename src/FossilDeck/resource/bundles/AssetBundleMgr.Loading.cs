@@ -245,5 +245,6 @@ public partial class AssetBundleMgr
         load.listener.Answer(load.name, null, code);
     }
 
-    private sealed record LoadAssetInfo(string name, AssetLoadListener listener, AssetBundleInfo? holder, Pending<EngineObject>? request = null);
+    private sealed record LoadAssetInfo(
+        string name, AssetLoadListener listener, AssetBundleInfo? holder, Pending<EngineObject>? request = null);
 }

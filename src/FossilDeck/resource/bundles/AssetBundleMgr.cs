@@ -39,7 +39,8 @@ public partial class AssetBundleMgr(ResMgr owner)
         return bundle;
     }
 
-    public Pending<Bundle> CreateBundleAsync(string bdName) => Bundle.OpenAsync(Loader.GetAssetPath(bdName), owner.DependenciesOf(bdName));
+    public Pending<Bundle> CreateBundleAsync(string bdName) =>
+        Bundle.OpenAsync(Loader.GetAssetPath(bdName), owner.DependenciesOf(bdName));
 
     /// <summary>Opens dependencies. The character-part manager keeps them, so copies of an asset can outlive its bundle.</summary>
     public void CreateSubAssets(string[]? childBundles)
@@ -74,10 +75,12 @@ public partial class AssetBundleMgr(ResMgr owner)
     }
 
     /// <summary>Whether the asset's bundle is open or opening.</summary>
-    public bool IsAssetAlive(string name) => !string.IsNullOrEmpty(name) && BundleNameOf(name) is { } bdName && _assetBundleMap.ContainsKey(bdName);
+    public bool IsAssetAlive(string name) =>
+        !string.IsNullOrEmpty(name) && BundleNameOf(name) is { } bdName && _assetBundleMap.ContainsKey(bdName);
 
     public List<BundleInfo> GetAliveBundles() =>
-        [.. _baseBundleMap.Values.Concat(_assetBundleMap.Values).Select(info => new BundleInfo(info.name, info.count, info.bundle))];
+        [.. _baseBundleMap.Values.Concat(_assetBundleMap.Values).Select(info =>
+            new BundleInfo(info.name, info.count, info.bundle))];
 
     public string GetBundleMemSnapshot()
     {
@@ -97,7 +100,8 @@ public partial class AssetBundleMgr(ResMgr owner)
         return text.AppendLine("bundle_mem_snap_shot_end").ToString();
     }
 
-    private static bool IsRegistered(AssetBundleInfo info) => _assetBundleMap.TryGetValue(info.name, out var known) && known == info;
+    private static bool IsRegistered(AssetBundleInfo info) =>
+        _assetBundleMap.TryGetValue(info.name, out var known) && known == info;
 
     private string? BundleNameOf(string name) => AssetRef.AssetList.GetValueOrDefault(name)?.BundleName ?? IdxMap.GetBundle(name);
 
@@ -149,6 +153,7 @@ public partial class AssetBundleMgr(ResMgr owner)
 
     public sealed record BundleInfo(string name, int count, Bundle? bundle)
     {
-        public override string ToString() => FormattableString.Invariant($"name: {name}, ref count: {count}, bundle: {bundle?.Name}");
+        public override string ToString() =>
+            FormattableString.Invariant($"name: {name}, ref count: {count}, bundle: {bundle?.Name}");
     }
 }

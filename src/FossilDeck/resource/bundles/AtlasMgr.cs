@@ -83,7 +83,9 @@ public class AtlasMgr(ResMgr resMgr)
         if (resMgr.ResIdxMap.GetBundle($"{type}_{resMgr.AtlasMap.GetBundle(sprite)}") is not { } bdName)
             return null;
 
-        return _atlasAssetBundleDic.TryGetValue(bdName, out var bundle) ? bundle : _atlasAssetBundleDic[bdName] = CreateBundle(bdName);
+        return _atlasAssetBundleDic.TryGetValue(bdName, out var bundle)
+            ? bundle
+            : _atlasAssetBundleDic[bdName] = CreateBundle(bdName);
     }
 
     private void UpdateLoadAsset()

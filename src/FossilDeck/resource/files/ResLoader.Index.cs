@@ -82,7 +82,8 @@ public partial class ResLoader
                 files = [.. fsDic.Values.Where(file => file.hasCopy)];
 
             var lines = files.Where(file => File.Exists(Path.Combine(CacheFolder, file.name)))
-                .Select(file => new ResIdxLine { name = file.name, checksum = file.checksum, compressed = file.compressed }.ToString());
+                .Select(file => new ResIdxLine { name = file.name, checksum = file.checksum, compressed = file.compressed })
+                .Select(line => line.ToString());
             if (TryWrite(CacheFolder, () => Directory.CreateDirectory(CacheFolder)))
                 ResFiles.WriteLines(CacheIndexPath, lines);
         }

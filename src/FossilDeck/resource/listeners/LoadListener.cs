@@ -62,8 +62,9 @@ public abstract class LoadListener
         return fits;
     }
 
-    private static MethodInfo? FindMethod(Type? type, string? name) =>
-        type is null ? null : Array.Find(type.GetMethods(AnyDeclared), info => info.Name == name) ?? FindMethod(type.BaseType, name);
+    private static MethodInfo? FindMethod(Type? type, string? name) => type is null
+        ? null
+        : Array.Find(type.GetMethods(AnyDeclared), info => info.Name == name) ?? FindMethod(type.BaseType, name);
 
     private void Bind(object? target, MethodInfo? info)
     {

@@ -14,7 +14,8 @@ public partial class ResMgr
     public Action<PendingScene>? AsyncLoadCallback { get; set; }
 
     /// <summary>The caller releases the handle.</summary>
-    public AssetRef? LoadAsset(string name) => IsReady && BundleOf(name, "asset") is not null ? AssetBundleMgr.LoadAssetSync(name) : null;
+    public AssetRef? LoadAsset(string name) =>
+        IsReady && BundleOf(name, "asset") is not null ? AssetBundleMgr.LoadAssetSync(name) : null;
 
     public void GetAssetAsync(string name, AssetLoadListener listener)
     {

@@ -88,7 +88,8 @@ public class AvatarBundleMgr
         }
     }
 
-    private static CharacterElement? Find(string category, string part) => _sortedElements.GetValueOrDefault(category)?.GetValueOrDefault(part);
+    private static CharacterElement? Find(string category, string part) =>
+        _sortedElements.GetValueOrDefault(category)?.GetValueOrDefault(part);
 
     private static (string Category, string Part) Split(string bundleName)
     {

@@ -71,5 +71,6 @@ public class CharacterElement(string bundleName)
 
     internal static Bundle? BundleNamed(string name) => bundles.GetValueOrDefault(name);
 
-    internal void HandTo(LoadFinishedHandle handler) => handler(GetSkinnedMeshRendererAsset(), GetMaterialAsset(), GetBoneNames(), GetRootName());
+    internal void HandTo(LoadFinishedHandle handler) =>
+        handler(GetSkinnedMeshRendererAsset(), GetMaterialAsset(), GetBoneNames(), GetRootName());
 }

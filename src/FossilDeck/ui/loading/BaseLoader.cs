@@ -1,3 +1,5 @@
+using Orvel.Resource;
+
 namespace Orvel;
 
 /// <summary>One load of one asset, from the request until its release.</summary>
@@ -13,11 +15,16 @@ public class BaseLoader
     /// <summary>The instance produced: a copy or, for a texture or mesh, the asset itself.</summary>
     public EngineObject? oo { get; set; }
 
+    /// <summary>The resource system's handle, when the asset came from a bundle.</summary>
+    public AssetRef? Asset { get; protected set; }
+
     public virtual void Release()
     {
         LoadFinishCallback = null;
         DestroyIfCopy(oo);
         oo = null;
+        Asset?.Release(_isUnloadOnSwitchScene);
+        Asset = null;
     }
 
     public virtual void LoadAsync(long entityId, string name, bool isUnloadOnSwitchScene, params EngineObject[] objs) =>

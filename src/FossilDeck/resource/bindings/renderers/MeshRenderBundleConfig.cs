@@ -1,0 +1,3 @@
+namespace Orvel;
+
+public class MeshRenderBundleConfig : ImmediateTextureBundleConfig<SolidRenderer>;

@@ -1,0 +1,179 @@
+using System.Globalization;
+
+namespace Orvel;
+
+/// <summary>Builds the two materials of a <see cref="ParticleRenderer"/>. Bindings with the same key share one material.</summary>
+public class ParticleRenderBundleConfig : IBaseBundleConfig
+{
+    private const int Unset = -999;
+
+    [Stored] public List<MaterialConfig> _MaterConfigList = [];
+    [Stored("TrailConfig")] public List<MaterialConfig> _TrailConfigList = [];
+    [Stored] public string _ShaderName = "";
+    [Stored] public string _MaterialPathKey = "";
+    [Stored] public string _TrailShaderName = "";
+    [Stored] public string _TrailMaterialPathKey = "";
+    [Stored] public bool isStartEnableRender = true;
+
+    private readonly List<int> mLoaderIds = [];
+    private ParticleRenderer? _render;
+    private int sortingOrder = Unset;
+
+    /// <summary>The renderer's sorting order when the binding started.</summary>
+    public int SortingOrder { get; private set; } = -1;
+
+    public override void InitData() => _render = Owner.Get<ParticleRenderer>();
+
+    public void InitData(bool isScene)
+    {
+        InitData();
+        _render?.IsEnabled = false;
+    }
+
+    public void ResetTextureBack() { }
+
+    /// <summary>Before the binding starts, this gives it the materials of that order. Later it has no effect.</summary>
+    public void SetOrder(int sortingOrder)
+    {
+        if (sortingOrder >= 0)
+            this.sortingOrder = sortingOrder;
+    }
+
+    public void SetUIDepth(int sortingOrder) => SetOrder(sortingOrder);
+
+    public override IEnumerator<Wait> ChangeHolderAsset()
+    {
+        var render = _render = Owner.Require<ParticleRenderer>();
+        render.IsEnabled = false;
+        if (sortingOrder != Unset)
+        {
+            var suffix = sortingOrder.ToString(CultureInfo.InvariantCulture);
+            (_MaterialPathKey, _TrailMaterialPathKey) = (_MaterialPathKey + suffix, _TrailMaterialPathKey + suffix);
+        }
+
+        var main = _matCacheDict.GetValueOrDefault(_MaterialPathKey)
+            ?? Build(_MaterialPathKey, _ShaderName, $"{Name} object ParticleRenderBundleConfig shader =  {_ShaderName}");
+        if (main is not null)
+        {
+            _matCacheDict[_MaterialPathKey] = render.MainMaterial = main;
+            SetMaterialConfig(_MaterConfigList, main, OnAssetLoaded);
+        }
+
+        if (TrailMaterial() is { } trail)
+        {
+            render.TrailMaterial = trail;
+            SetMaterialConfig(_TrailConfigList, trail, OnTrailAssetLoaded);
+        }
+
+        render.IsEnabled = isStartEnableRender;
+        yield break;
+    }
+
+    /// <summary>Stops at a texture that is already there: another binding has set this material up.</summary>
+    public void SetMaterialConfig(List<MaterialConfig> configs, Material tMat, Action<BaseLoaderCallbackParam> callbackName)
+    {
+        // Decided beforehand, because a load can finish within the loop and fill later entries that name the same texture.
+        foreach (var config in configs.TakeWhile(config => !HasTexture(tMat, config)).ToList())
+        {
+            var property = GetShaderId(config.propertyName);
+            switch (config.type)
+            {
+                case ShaderPropertyType.Color:
+                    tMat.SetColor(property, config.colorValue);
+                    break;
+                case ShaderPropertyType.Vector:
+                    tMat.SetVector(property, config.vecValue);
+                    break;
+                case ShaderPropertyType.Float or ShaderPropertyType.Range:
+                    tMat.SetFloat(property, config.floatValue);
+                    break;
+                case ShaderPropertyType.TexEnv when string.IsNullOrEmpty(config.stringValue):
+                    Log.Info("texture name is null of name = " + Name);
+                    break;
+                case ShaderPropertyType.TexEnv:
+                    mLoaderIds.Add(BundleLoadManager.Get().LoadAsync(config.stringValue, callbackName, true));
+                    break;
+            }
+        }
+    }
+
+    public void OnAssetLoaded(BaseLoaderCallbackParam param)
+    {
+        OnLoadResourceFinish();
+        if (IsDestroyed)
+            return;
+
+        Apply(param, _MaterConfigList, _render?.MainMaterial, $"Error !!!!  -- spriteAsset.Asset == null ----> name = {Name}, "
+            + $"object.name = {Name}, parent.object.name = {Owner.Parent?.Name}, 特效可能引用了引擎内部的资源\n");
+    }
+
+    public void OnTrailAssetLoaded(BaseLoaderCallbackParam param)
+    {
+        OnLoadResourceFinish();
+        Apply(param, _TrailConfigList, _render?.TrailMaterial, "Error !!!!  -- spriteAsset.Asset != null ");
+    }
+
+    protected override void Start()
+    {
+        OnLoadResourceStart(_MaterConfigList.Count + _TrailConfigList.Count);
+        SortingOrder = Owner.Require<ParticleRenderer>().SortingOrder;
+        Run(ChangeHolderAsset());
+    }
+
+    protected override void Destroyed()
+    {
+        mLoaderIds.ForEach(BundleLoadManager.Get().ReleaseLoader);
+        mLoaderIds.Clear();
+    }
+
+    private static bool HasTexture(Material material, MaterialConfig config) =>
+        config.type == ShaderPropertyType.TexEnv && material.GetTexture(GetShaderId(config.propertyName)) is not null;
+
+    /// <summary>A trail material without a key belongs to this binding alone.</summary>
+    private Material? TrailMaterial()
+    {
+        var isShared = !string.IsNullOrEmpty(_TrailMaterialPathKey);
+        if (isShared && _matCacheDict.TryGetValue(_TrailMaterialPathKey, out var known))
+            return known;
+
+        var built = string.IsNullOrEmpty(_TrailShaderName)
+            ? null
+            : Build(_TrailMaterialPathKey, _TrailShaderName, _TrailShaderName);
+        if (isShared && built is not null)
+            _matCacheDict[_TrailMaterialPathKey] = built;
+        return built;
+    }
+
+    private Material? Build(string key, string shaderName, string described)
+    {
+        if (ShaderCache.GetShader(shaderName) is { } shader)
+            return new Material { Name = key, Shader = shader };
+
+        Log.Error(described + " is not exist!");
+        OnLoadResourceFinish();
+        return null;
+    }
+
+    private void Apply(BaseLoaderCallbackParam param, List<MaterialConfig> configs, Material? material, string nothingLoaded)
+    {
+        foreach (var config in configs.Where(each => each.type == ShaderPropertyType.TexEnv && each.stringValue == param.name))
+        {
+            var (property, tiling) = (GetShaderId(config.propertyName), config.vecValue);
+            if (!_render.Exists())
+            {
+                Log.Error("There is no Meshrender of : " + Name);
+            }
+            else if (param.asset.Exists())
+            {
+                material?.SetTexture(property, param.asset as Texture);
+                material?.SetTiling(property, new Vector2(tiling.X, tiling.Y), new Vector2(tiling.Z, tiling.W));
+            }
+            else
+            {
+                Log.Error(nothingLoaded);
+            }
+        }
+
+        _render?.IsEnabled = isStartEnableRender;
+    }
+}

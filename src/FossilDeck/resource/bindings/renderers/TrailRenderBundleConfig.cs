@@ -1,0 +1,6 @@
+namespace Orvel;
+
+public class TrailRenderBundleConfig : ImmediateTextureBundleConfig<RibbonRenderer>
+{
+    protected override string MissingRendererText => "There is no TrailRenderer of : ";
+}
