@@ -1,0 +1,93 @@
+using Orvel.Resource;
+
+namespace FossilDeck.Tests.Resource;
+
+public sealed class AtlasSceneAndPartTests : ResourceTest
+{
+    [Fact]
+    public void Sprites_are_loaded_once_and_a_listener_may_ask_for_more()
+    {
+        StartWith(("sheets/all.png", "16"), ("Atlas/style_1_common.xml",
+            "<SpriteAtlas texture='sheets/all'><Cut name='gem' size='4' /><Cut name='key' at='4,8' size='8' /></SpriteAtlas>"));
+        var picture = Spawn("<Picture name='p' />").Require<Picture>();
+        Ear ear = new(), asker = new(() => Manager.GetImageAtlasAsync("key", picture, "style_1", false));
+        Manager.GetAtlasAsyncReady("gem", "style_1", ear.ForSprite, false);
+        Manager.GetAtlasAsyncReady("gem", "style_1", asker.ForSprite, false);
+        Manager.GetAtlasAsyncReady("gem", "style_2", ear.ForSprite, false);
+
+        Step(2);
+        Assert.False(picture.IsEnabled);
+        Step();
+        Manager.GetAtlasAsyncReady("gem", "style_1", ear.ForSprite, false);
+
+        Assert.Equal(["gem:-1", "gem:0", "gem:0"], ear.Heard);
+        Assert.Same(Assert.IsType<Sprite>(asker.Sprites[0]), ear.Sprites[2]);
+        Assert.Equal((true, new Rect(4, 8, 8, 8)), (picture.IsEnabled, picture.Sprite!.Region));
+
+        Manager.GetImageAtlasAsync("unknown", picture, "style_1", true);
+        Assert.False(picture.IsEnabled);
+    }
+
+    [Fact]
+    public void A_scene_downloaded_on_another_thread_loads_on_the_main_one_and_replaces_the_last_scenes_bundle()
+    {
+        StartWith(("Scenes/one.xml", "<Scene><Object name='First' /></Scene>"),
+            ("Scenes/two.xml", "<Scene><Object name='Second' /></Scene>"));
+        Scenes.Loaded += _ => Manager.OnLevelLoaded();
+        var ear = new Ear();
+        Manager.GetScene("one", ear.ForScene);
+        Step();
+        Assert.NotNull(Scenes.Find("First"));
+
+        MoveToServer("scenes.two.assetbundle");
+        PendingScene? load = null;
+        Manager.GetSceneAsync("two", ear.ForScene, pending => (load = pending).IsHeldBack = true);
+        Downloads.Finish("scenes.two.assetbundle");
+        Assert.Null(load);
+        Step(3);
+        Assert.Equal(["one:0"], ear.Heard);
+
+        load!.IsHeldBack = false;
+        Step();
+        Assert.Equal(["one:0", "two:0"], ear.Heard);
+        Assert.NotNull(Scenes.Find("Second"));
+        Assert.Null(Manager.AsyncLoadCallback);
+
+        Scenes.Load("one");
+        Step();
+        AssertLogged("There is no scene named \"one\"");
+    }
+
+    [Fact]
+    public void A_part_answers_its_requests_in_order_with_all_its_names_and_is_unloaded_only_if_never_requested()
+    {
+        var parts = Manager.AvatarBundleMgr;
+        var (hair, face) = (OpenPart(), OpenPart());
+        parts.AddCharacterElement("hero-hair.assetbundle", hair);
+        parts.AddCharacterElement("hero-face.assetbundle", face);
+        List<string> heard = [];
+        void Ask(string who) => parts.RequestCharacter("hero", "hair", true, (renderer, _, bones, root) =>
+            heard.Add($"{who} {renderer?.Name} {string.Join('+', bones!)} {root}"));
+
+        Ask("first");
+        Ask("second");
+        parts.UnloadCharacterElement();
+        Assert.Empty(heard);
+        Step(3);
+        Ask("third");
+        parts.UnloadCharacterElement();
+
+        Assert.Equal("first second third".Split().Select(who => $"{who} rendererobject neck+head hip"), heard);
+        Assert.Equal((false, true), (hair.IsDestroyed, face.IsDestroyed));
+        Assert.False(parts.IsCharacterElementAvalible("hero-face.assetbundle"));
+    }
+
+    private static Bundle OpenPart()
+    {
+        var source = new MemorySource(
+            ("rendererobject.xml", "<SkinRenderer name='r' />"),
+            ("bonenames.xml", "<StringHolder content='neck head' />"),
+            ("rootBoneName.xml", "<StringItemHolder content='hip' />"));
+        return Bundle.Open(source.WriteBundle())!;
+    }
+}
