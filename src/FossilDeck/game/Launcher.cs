@@ -7,6 +7,12 @@ public static class Launcher
     public static RuntimeOptions OptionsFor(string dataFolder) =>
         new() { DataFolder = dataFolder, GameCode = [typeof(Launcher).Assembly] };
 
+    /// <summary>The same, knowing that an update server on this computer can be reached without a network.</summary>
+    public static RuntimeOptions OptionsFor(string dataFolder, LaunchOptions options) =>
+        options.UpdateServer is { IsLoopback: true }
+            ? OptionsFor(dataFolder) with { IsOnline = () => true }
+            : OptionsFor(dataFolder);
+
     public static void Start(Runtime runtime, LaunchOptions options)
     {
         LaunchOptions.Current = options;

@@ -9,7 +9,10 @@ public sealed class Main : SingletonBehaviour<Main>
 
     protected override void Start()
     {
-        UIManager.Get().CreateView(UI_Type_Enum.E_Loading);
+        if (LaunchOptions.Current.UpdateServer is { } server)
+            UpdateFlow.Begin(server, UIManager.Get().CanvasRoot, LoadGame);
+        else
+            LoadGame();
         ShowFlag.IsSet = false;
     }
 
@@ -22,4 +25,6 @@ public sealed class Main : SingletonBehaviour<Main>
     protected override void Pause(bool isPaused) => App.Get().Pause(isPaused);
 
     protected override void Quitting() => App.Get().Quit();
+
+    private void LoadGame() => UIManager.Get().CreateView(UI_Type_Enum.E_Loading);
 }
