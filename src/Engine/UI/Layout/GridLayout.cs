@@ -13,6 +13,9 @@ public sealed class GridLayout : SceneComponent
     /// <summary>Above the first row and below the last.</summary>
     [Stored] public float Padding { get; set; }
 
+    /// <summary>Further room below the last row, for what hangs out of a cell.</summary>
+    [Stored] public float Overhang { get; set; }
+
     protected override void Enable() => LateStep();
 
     protected override void LateStep()
@@ -23,7 +26,7 @@ public sealed class GridLayout : SceneComponent
 
         var (pitch, columns) = (Cell + Spacing, Math.Max(Columns, 1));
         var rows = (count + columns - 1) / columns;
-        Owner.Size = Owner.Size with { Y = MathF.Max(rows * pitch.Y - Spacing.Y, 0) + 2 * Padding };
+        Owner.Size = Owner.Size with { Y = MathF.Max(rows * pitch.Y - Spacing.Y, 0) + 2 * Padding + Overhang };
 
         var first = new Vector2(Owner.Rect.Centre.X - (columns - 1) * pitch.X / 2, Owner.Rect.Max.Y - Padding - Cell.Y / 2);
         var index = 0;

@@ -2,11 +2,11 @@
 /// <param name="holder">The object with the children "card", "count" and "furymode".</param>
 public sealed class CardFace(SceneObject holder)
 {
-    public Picture Card { get; } = Part(holder, "card").Require<Picture>();
+    public Picture Card { get; } = holder.Child<Picture>("card");
 
-    public Label Count { get; } = Part(holder, "count").Require<Label>();
+    public Label Count { get; } = holder.Child<Label>("count");
 
-    public SceneObject FuryMark { get; } = Part(holder, "furymode");
+    public SceneObject FuryMark { get; } = holder.Child("furymode");
 
     public void Show(int row, int copies)
     {
@@ -31,7 +31,4 @@ public sealed class CardFace(SceneObject holder)
         (badge.Sprite, badge.Owner.IsActive) = (UIManager.Get().UIData.UI_Card_Slot.ElementAtOrDefault(slot), slot >= 0);
         badge.SizeToSprite();
     }
-
-    private static SceneObject Part(SceneObject holder, string name) =>
-        holder.Find(name) ?? throw new ContentException(holder.Path, $"there is no child \"{name}\".");
 }
