@@ -23,7 +23,12 @@ public sealed class AssetLibrary(IAssetSource source, Func<string, EngineObject?
 
     /// <summary>Every asset of that type in and below a folder, in the order of their names.</summary>
     public List<T> LoadAll<T>(string folder) where T : EngineObject =>
-        [.. source.List(folder).Select(file => Load<T>(Path.ChangeExtension(file, null))).OfType<T>()];
+    [
+        .. source.List(folder)
+            .Select(file => Load(Path.ChangeExtension(file, null)))
+            .SelectMany(IEnumerable<EngineObject?> (asset) => asset is DataGroup group ? group.Members : [As(typeof(T), asset)])
+            .OfType<T>(),
+    ];
 
     /// <summary>Destroys everything loaded so far.</summary>
     public void Unload()

@@ -18,7 +18,7 @@ internal sealed class ContentBuilder(AssetLibrary library)
         var root = new ContentExpander(library).Expand(file);
         EngineObject asset;
         if (ContentTypes.Create<DataAsset>(root.Tag) is { } data)
-            asset = (DataAsset)BuildRecord(root, data, null);
+            asset = BuildData(root, data);
         else if (root.Tag == "Scene")
             asset = new SceneAsset(BuildObject(root with { Tag = "Object" }, null));
         else
@@ -71,6 +71,26 @@ internal sealed class ContentBuilder(AssetLibrary library)
         owner.Add(component);
         SetMembers(node, component, owner);
         return component;
+    }
+
+    private DataAsset BuildData(ContentNode node, DataAsset data)
+    {
+        if (data is DataGroup group)
+        {
+            SetMembers(node, group, null);
+            foreach (var child in node.Children)
+            {
+                var member = ContentTypes.Create<DataAsset>(child.Tag) ?? throw child.Error($"<{child.Tag}> is not a known data asset.");
+                group.Members.Add(BuildData(child, member));
+            }
+        }
+        else
+        {
+            BuildRecord(node, data, null);
+        }
+
+        data.Wake();
+        return data;
     }
 
     private object BuildRecord(ContentNode node, object record, SceneObject? owner)

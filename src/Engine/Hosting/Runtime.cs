@@ -22,7 +22,8 @@ public sealed class Runtime : IDisposable
         Folders.Data = Path.TrimEndingDirectorySeparator(Path.GetFullPath(options.DataFolder));
         Folders.Assets = Path.TrimEndingDirectorySeparator(Path.GetFullPath(options.AssetFolder));
         (Display.Size, Display.TargetFrameRate, Display.KeepAwake) = (options.ScreenSize, 0, false);
-        (Device.Platform, Device.OnlineTest) = (options.Platform, options.IsOnline);
+        (Device.Platform, Device.Language, Device.OnlineTest) = (options.Platform, options.Language, options.IsOnline);
+        NativeHost.PlayerClass = options.NativePlayer;
         Dice.Source = options.Random;
         Clock.Begin(options.Time);
         ContentTypes.Register(options.GameCode);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.NetworkInformation;
 using System.Reflection;
 
@@ -20,6 +21,11 @@ public sealed record RuntimeOptions
     public Random Random { get; init; } = new();
 
     public Platform Platform { get; init; } = Platform.Desktop;
+
+    public string Language { get; init; } = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+
+    /// <summary>The application around the engine, if there is one. See <see cref="NativeHost"/>.</summary>
+    public INativeClass? NativePlayer { get; init; }
 
     /// <summary>Whether a write waits for the disk itself. Without this it survives a kill, but not a power cut.</summary>
     public bool FlushesToDisk { get; init; } = true;

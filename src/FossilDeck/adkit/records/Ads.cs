@@ -1,0 +1,4 @@
+namespace KioType;
+
+/// <summary>An initialised advert unit: its number and its kind.</summary>
+public readonly record struct Ads(int param, InitAdType adType);
