@@ -7,7 +7,7 @@ namespace Playtest;
 /// Stands in for a fresh process: the engine and all that is built on it are loaded again, with their statics and
 /// singletons new. Everything else, the drawing library included, is shared.
 /// </summary>
-internal sealed class GameContext() : AssemblyLoadContext(nameof(GameContext), isCollectible: true)
+public sealed class GameContext() : AssemblyLoadContext(nameof(GameContext), isCollectible: true)
 {
     private static readonly string EngineName = typeof(Runtime).Assembly.GetName().Name!;
 

@@ -1,5 +1,5 @@
 using Orvel.Resource;
-using static TestPackage;
+using static TestSupport.TestPackage;
 
 public class CacheTransactionTests : EngineTest
 {

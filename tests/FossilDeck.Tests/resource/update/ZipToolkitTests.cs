@@ -1,5 +1,5 @@
 using Orvel;
-using static TestPackage;
+using static TestSupport.TestPackage;
 
 public class ZipToolkitTests : EngineTest
 {

@@ -5,7 +5,7 @@ public partial class ResUpdateMgr
 {
     private readonly Dictionary<string, string> dicResMap = [];
 
-    /// <summary>Fourth field to file name, for the lines read by <see cref="LoadIndexFile"/>. The first line of a key wins.</summary>
+    /// <summary>Fourth field to file name, as read by <see cref="LoadIndexFile"/>. The first line of a key wins.</summary>
     public IReadOnlyDictionary<string, string> ResMap => dicResMap;
 
     public bool LoadIndexFile(string? filepath)

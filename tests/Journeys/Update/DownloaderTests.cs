@@ -1,6 +1,8 @@
 using Orvel;
 using Orvel.Resource;
-using static TestPackage;
+using static TestSupport.TestPackage;
+
+namespace Journeys;
 
 /// <summary>The ways into the update chain that the version check does not take.</summary>
 public class DownloaderTests
@@ -9,10 +11,10 @@ public class DownloaderTests
     [InlineData(OTADownloaderType.Pck, new[] { "GET", "GET" })]
     [InlineData(OTADownloaderType.PckEnableResume,
         new[] { "HEAD 0-1048576", "GET 0-1048576", "GET 1048577-2097153", "GET 1048577-2097153", "GET 2097154-3145730" })]
-    public void A_download_that_nobody_watches_retries_by_itself_and_answers_all_who_joined_it(
+    public void ADownloadThatNobodyWatchesRetriesByItselfAndAnswersAllWhoJoinedIt(
         OTADownloaderType type, string[] requests)
     {
-        Assert.Equal(requests, OwnContext.Run(static type => Scenario((server, client) =>
+        Assert.Equal(requests, Play((server, client) =>
         {
             var (breaks, answers, file) = (1, 0, server.Files["one.pck"]);
             server.Intercept = context =>
@@ -23,23 +25,25 @@ public class DownloaderTests
 
                 // Fewer bytes than announced, after a whole fragment for the stream, make the server drop the connection.
                 context.Response.ContentLength = file.Length;
-                return range is null ? context.Response.Body.WriteAsync(file, 0, 1_500_000) : server.SendHalf(context, "one.pck", () => Task.CompletedTask);
+                return range is null
+                    ? context.Response.Body.WriteAsync(file, 0, 1_500_000)
+                    : server.SendHalf(context, "one.pck", () => Task.CompletedTask);
             };
             PckChecker.Get().ExpectChecksum("one.pck", Md5(file));
 
             var downloader = BaseOTAAssetManager.Get().Downloader;
-            downloader.Request("one.pck", server.Url + "/one.pck", 1, _ => answers++, (OTADownloaderType)type);
-            downloader.Request("one.pck", server.Url + "/one.pck", 1, _ => answers++, (OTADownloaderType)type);
+            downloader.Request("one.pck", server.Url + "/one.pck", 1, _ => answers++, type);
+            downloader.Request("one.pck", server.Url + "/one.pck", 1, _ => answers++, type);
             client.PassRetryDelay();
             client.Await(() => answers > 0);
 
             Assert.Equal(2, answers);
             Assert.Equal("fx", ResMgr.Get().ResIdxMap.GetBundle("spark"));
-        }), (int)type));
+        }));
     }
 
     [Fact]
-    public void A_paused_download_goes_on_from_its_position() => OwnContext.Run(static () => Scenario((server, client) =>
+    public void APausedDownloadGoesOnFromItsPosition() => Play((server, client) =>
     {
         var (stalls, isDone, manager) = (1, false, BaseOTAAssetManager.Get());
         server.Intercept = context => UpdateServer.RangeNumber(context, "one.pck") == 1 && stalls-- > 0
@@ -56,10 +60,10 @@ public class DownloaderTests
 
         Assert.Single(server.RequestsFor("one.pck"), "GET 0-1048576");
         Assert.False(manager.IsLoading);
-    }));
+    });
 
     [Fact]
-    public void A_job_that_fails_is_reported_and_frees_its_slot() => OwnContext.Run(static () => Scenario((server, client) =>
+    public void AJobThatFailsIsReportedAndFreesItsSlot() => Play((server, client) =>
     {
         List<string> ends = [];
         Write(AppPath.CacheResFolder, ("one.pck", server.Files["one.pck"]));
@@ -72,11 +76,11 @@ public class DownloaderTests
         client.Await(() => ends.Count == 3);
 
         Assert.Equal(["Duplicate unzip file name = one.pck", "Cannot find file zipFilename", "one.pck applied"], ends);
-    }));
+    });
 
     [Fact]
-    public void The_sequential_download_keeps_the_port_and_goes_on_after_an_error() =>
-        OwnContext.Run(static () => Scenario((server, client) =>
+    public void TheSequentialDownloadKeepsThePortAndGoesOnAfterAnError() =>
+        Play((server, client) =>
         {
             List<string> story = [];
             var list = ResUpdateMgr.Get();
@@ -97,10 +101,10 @@ public class DownloaderTests
             Assert.Equal(["one.pck", "late.pck failed", "late.pck", "done"], story);
             Assert.Equal(Describe(server.Files.Where(file => file.Key != "two.pck").Select(file => (file.Key, file.Value))),
                 Describe(Read(list.CacheFolder)));
-        }));
+        });
 
     /// <summary>Runs on an empty data folder, and answers the requests that were made for the first package.</summary>
-    private static string[] Scenario(Action<UpdateServer, UpdateClient> body)
+    private static string[] Play(Action<UpdateServer, UpdateClient> body) => GameContext.Run(() =>
     {
         var folder = Directory.CreateTempSubdirectory("fossil-deck-test-");
         try
@@ -114,5 +118,5 @@ public class DownloaderTests
         {
             folder.Delete(recursive: true);
         }
-    }
+    });
 }

@@ -1,7 +1,9 @@
 using Microsoft.AspNetCore.Http;
 using Orvel;
-using static TestPackage;
-using static UpdateServer;
+using static TestSupport.TestPackage;
+using static Journeys.UpdateServer;
+
+namespace Journeys;
 
 /// <summary>The whole chain against a real server. Each start of the client is as fresh as a new process.</summary>
 public sealed class HotUpdateTests : IDisposable
@@ -29,7 +31,7 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     [Fact]
-    public void Two_packages_are_fetched_in_ranges_and_applied_and_the_next_start_sends_the_new_version()
+    public void TwoPackagesAreFetchedInRangesAndAppliedAndTheNextStartSendsTheNewVersion()
     {
         Write(Cache, ("unzip_queue_flag.txt", Text("withdrawn.pck")));
 
@@ -37,7 +39,8 @@ public sealed class HotUpdateTests : IDisposable
         Assert.Equal(Updated, Start());
 
         AssertUpdated();
-        Assert.Equal(["HEAD 0-1048576", "GET 0-1048576", "GET 1048577-2097153", "GET 2097154-3145730"], server.RequestsFor("one.pck"));
+        Assert.Equal(
+            ["HEAD 0-1048576", "GET 0-1048576", "GET 1048577-2097153", "GET 2097154-3145730"], server.RequestsFor("one.pck"));
         Assert.Equal(
             ["/gmtools/chkversion/check.do?curver=1.0.0", "/gmtools/chkversion/check.do?curver=1.0.2"],
             server.Requests.Select(request => request.Target).Where(target => target.Contains('?')));
@@ -51,14 +54,14 @@ public sealed class HotUpdateTests : IDisposable
     [InlineData("unpacking", 0)]
     [InlineData("merging", 0)]
     [InlineData("just merged", 0)]
-    public void An_update_that_is_cut_off_ends_with_the_same_bytes_and_fetches_no_finished_range_twice(
+    public void AnUpdateThatIsCutOffEndsWithTheSameBytesAndFetchesNoFinishedRangeTwice(
         string moment, int rangesLeft, int resumeAt = RangeLength)
     {
         var stalled = new TaskCompletionSource();
         server.Intercept = context => (rangesLeft, RangeNumber(context, "one.pck")) is not ( > 0, 1) ? null
             : moment == "inside a range" ? server.SendHalf(context, "one.pck", () => Stall(context))
             : Stall(context);
-        StartAndKill(() => stalled.Task.IsCompleted, moment switch
+        StartAndKill(Data, server.Url, stalled.Task, moment switch
         {
             "unpacking" => "ZipToolkit------>",
             "merging" => "Not exist file path",
@@ -86,7 +89,7 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     [Fact]
-    public void A_package_that_is_ready_at_the_start_still_waits_for_the_one_before_it()
+    public void APackageThatIsReadyAtTheStartStillWaitsForTheOneBeforeIt()
     {
         Write(Cache, ("two.pck", server.Files["two.pck"]));
 
@@ -99,7 +102,7 @@ public sealed class HotUpdateTests : IDisposable
     [Theory]
     [InlineData("HEAD answered with 200")]
     [InlineData("416 once")]
-    public void A_server_with_habits_of_its_own_still_delivers(string habit)
+    public void AServerWithHabitsOfItsOwnStillDelivers(string habit)
     {
         var refusals = 1;
         server.Intercept = context => habit switch
@@ -123,7 +126,7 @@ public sealed class HotUpdateTests : IDisposable
     [InlineData(206, "bytes 1048577-1048599/1048600", UpdateFault.Request)]
     [InlineData(206, "bytes 1048577-1048580/1048581", UpdateFault.DamagedPackage)]
     [InlineData(200, null, UpdateFault.Refused)]
-    public void A_bad_reply_to_a_range_is_a_failure_that_changes_nothing(int status, string? contentRange, UpdateFault fault)
+    public void ABadReplyToARangeIsAFailureThatChangesNothing(int status, string? contentRange, UpdateFault fault)
     {
         server.Intercept = context => RangeNumber(context, "one.pck") == 1 ? Reply(context, status, "oops", contentRange) : null;
 
@@ -134,7 +137,7 @@ public sealed class HotUpdateTests : IDisposable
     [InlineData("wrong md5key")]
     [InlineData("flipped byte")]
     [InlineData("no archive")]
-    public void A_damaged_package_is_not_applied_and_is_fetched_again(string damage)
+    public void ADamagedPackageIsNotAppliedAndIsFetchedAgain(string damage)
     {
         var (row, bytes) = (server.Rows[0], server.Files["one.pck"]);
         server.Rows[0] = row with { md5key = damage == "wrong md5key" ? Md5([]) : "" };
@@ -151,7 +154,7 @@ public sealed class HotUpdateTests : IDisposable
     [Theory]
     [InlineData("fx")]
     [InlineData("one.pck")]
-    public void A_disk_that_refuses_a_file_leaves_the_old_resources_whole(string name)
+    public void ADiskThatRefusesAFileLeavesTheOldResourcesWhole(string name)
     {
         var obstacle = Directory.CreateDirectory(Path.Combine(Cache, name));
 
@@ -163,7 +166,7 @@ public sealed class HotUpdateTests : IDisposable
     [InlineData("/..")]
     [InlineData("/folder/")]
     [InlineData("/elsewhere/one.pck")]
-    public void A_url_that_gives_no_usable_file_name_is_refused(string path)
+    public void AUrlThatGivesNoUsableFileNameIsRefused(string path)
     {
         var row = server.Rows[1];
         server.Rows[1] = row with { httpurl = server.Url + path };
@@ -172,7 +175,7 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     [Fact]
-    public void The_version_waits_for_the_last_package_and_an_applied_one_is_not_fetched_again()
+    public void TheVersionWaitsForTheLastPackageAndAnAppliedOneIsNotFetchedAgain()
     {
         Write(Cache, ("one.pck", server.Files["one.pck"]));
         server.Intercept = context => context.Request.Path == "/two.pck" ? Reply(context, 404) : null;
@@ -187,7 +190,7 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     [Fact]
-    public void A_version_that_does_not_parse_is_not_saved()
+    public void AVersionThatDoesNotParseIsNotSaved()
     {
         server.Rows[1] = server.Rows[1] with { versioninfo = "4.x.1" };
 
@@ -201,7 +204,7 @@ public sealed class HotUpdateTests : IDisposable
     [InlineData("""{"status":3}""", "Refused, 0")]
     [InlineData("""{"status":0,"code":1}""", "Refused, 0")]
     [InlineData("<html>", "Request, 0")]
-    public void A_check_that_lists_no_package_ends_the_flow(string reply, string outcome)
+    public void ACheckThatListsNoPackageEndsTheFlow(string reply, string outcome)
     {
         server.Intercept = context => Reply(context, 200, reply);
 
@@ -229,44 +232,49 @@ public sealed class HotUpdateTests : IDisposable
         AssertUpdated();
     }
 
-    private string Start() => OwnContext.Run(static run =>
+    private string Start() => Start(Data, server.Url);
+
+    private static string Start(string data, string url) => GameContext.Run(() =>
     {
-        using var client = new UpdateClient(run.Data, run.Url);
+        using var client = new UpdateClient(data, url);
         LoginProxy.Get().LoginRequest();
         client.Await(() => client.HasEnded);
         return client.Summary;
-    }, (Data, server.Url));
+    });
 
-    /// <summary>Leaves the data folder as a kill would: as it was at that moment, with nothing flushed or tidied after it.</summary>
-    private void StartAndKill(Func<bool> when, string? atLogLine)
+    /// <summary>Leaves the data folder as a kill would: as it was at that moment, with nothing flushed or tidied since.</summary>
+    private static void StartAndKill(string data, string url, Task moment, string? orAtLogLine)
     {
-        var remains = OwnContext.Run(static run =>
+        var remains = GameContext.Run(() =>
         {
-            using var client = new UpdateClient(run.Data, run.Url);
-            (string, byte[])[]? remains = null;
+            using var client = new UpdateClient(data, url);
+            (string, byte[])[]? frozen = null;
             Log.Written += line =>
             {
-                if (run.atLogLine is not null && line.Text.StartsWith(run.atLogLine))
+                if (orAtLogLine is not null && line.Text.StartsWith(orAtLogLine))
                     Freeze();
             };
             LoginProxy.Get().LoginRequest();
-            client.Await(() => remains is not null || run.when());
+            client.Await(() => frozen is not null || moment.IsCompleted);
             Freeze();
             LoginProxy.Get().GiveUp(new UpdateFailure(UpdateFault.Request, "killed"));
             client.Await(() => client.HasEnded);
-            return remains!;
+            return frozen!;
 
             void Freeze()
             {
                 lock (client.FrameLock)
-                    remains ??= [.. Read(Path.Combine(run.Data, "res")).Select(file => ("res/" + file.Name, file.Bytes)), Preferences()];
+                {
+                    frozen ??=
+                    [
+                        .. Read(Path.Combine(data, "res")).Select(file => ("res/" + file.Name, file.Bytes)),
+                        (PreferenceStore.FileName, File.ReadAllBytes(Path.Combine(data, PreferenceStore.FileName))),
+                    ];
+                }
             }
+        });
 
-            (string, byte[]) Preferences() =>
-                (PreferenceStore.FileName, File.ReadAllBytes(Path.Combine(run.Data, PreferenceStore.FileName)));
-        }, (Data, server.Url, when, atLogLine));
-
-        Directory.Delete(Data, recursive: true);
-        Write(Data, remains);
+        Directory.Delete(data, recursive: true);
+        Write(data, remains);
     }
 }

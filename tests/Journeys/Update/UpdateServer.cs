@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
-using static TestPackage;
+using static TestSupport.TestPackage;
+
+namespace Journeys;
 
 /// <summary>An update server that takes a client from version 1.0.0 to 1.0.2 with two packages of three ranges each.</summary>
 public sealed class UpdateServer : IDisposable
@@ -30,8 +32,9 @@ public sealed class UpdateServer : IDisposable
             ("sounds", Text("roars"))));
     }
 
-    public static (string Name, byte[] Bytes)[] OldResources =>
-        Resources("1.0.0", ["ui,0,false", "beeps,0,false"], ["menu:ui", "roar:beeps"], [], ("ui", Text("old")), ("beeps", Text("old")));
+    public static (string Name, byte[] Bytes)[] OldResources => Resources(
+        "1.0.0", ["ui,0,false", "beeps,0,false"], ["menu:ui", "roar:beeps"], [],
+        ("ui", Text("old")), ("beeps", Text("old")));
 
     public static (string Name, byte[] Bytes)[] NewResources => Resources(
         "1.0.2", ["ui,2,false", "fx,1,false", "sounds,2,false"], ["menu:ui", "roar:sounds", "spark:fx"], ["ui:fx"],
@@ -61,7 +64,7 @@ public sealed class UpdateServer : IDisposable
         return context.Response.WriteAsync(body);
     }
 
-    /// <summary>The requests for a file as "GET 0-1048576", leaving out the first <paramref name="skip"/> of all requests.</summary>
+    /// <summary>The requests for a file as "GET 0-1048576", after skipping so many of all requests.</summary>
     public string[] RequestsFor(string file, int skip = 0) =>
     [
         .. Requests.Skip(skip).Where(request => request.Target == "/" + file)
@@ -105,7 +108,11 @@ public sealed class UpdateServer : IDisposable
     private Task Answer(HttpContext context)
     {
         if (context.Request.Path != "/gmtools/chkversion/check.do")
-            return Files.TryGetValue(context.Request.Path.Value![1..], out var file) ? LoopbackServer.SendFile(context, file) : Reply(context, 404);
+        {
+            return Files.TryGetValue(context.Request.Path.Value![1..], out var file)
+                ? LoopbackServer.SendFile(context, file)
+                : Reply(context, 404);
+        }
 
         var isCurrent = context.Request.Query["curver"] == Rows[^1].versioninfo;
         return Reply(context, 200, JsonSerializer.Serialize(new { status = isCurrent ? 0 : 1, code = 0, rows = Rows }));

@@ -1,6 +1,8 @@
 using System.IO.Compression;
 using System.Text;
 
+namespace TestSupport;
+
 /// <summary>Builds zip archives, and reads folders back for comparison.</summary>
 public static class TestPackage
 {

@@ -1,6 +1,8 @@
 using Orvel;
 using Orvel.Resource;
 
+namespace Journeys;
+
 /// <summary>One run of a client that has done the update's start-up. It needs a load context of its own.</summary>
 public sealed class UpdateClient : IDisposable
 {
