@@ -103,6 +103,19 @@ public class DownloaderTests
                 Describe(Read(list.CacheFolder)));
         });
 
+    [Fact]
+    public void AnAssetIsAskedForOnceItsPackageIsAppliedAndAMissingPackageIsAnswered() => Play((server, client) =>
+    {
+        var asker = new Asker();
+        var listener = new AssetLoadListener(asker, nameof(Asker.OnAsset));
+        BaseOTAAssetManager.Get().GetAsset("lost", server.Url + "/lost.pck", 1, listener, OTADownloaderType.PckEnableResume);
+        BaseOTAAssetManager.Get().GetAsset("spark", server.Url + "/one.pck", 1, listener, OTADownloaderType.Pck);
+        client.Await(() => asker.Answers.Count == 2);
+
+        // The package's "fx" is no real bundle, so the asset manager's own refusal shows that the request got there.
+        Assert.Equal([("lost", ResLoadStatus.ST_DOWNLOAD_ERROR), ("spark", -1)], asker.Answers.Order());
+    });
+
     /// <summary>Runs on an empty data folder, and answers the requests that were made for the first package.</summary>
     private static string[] Play(Action<UpdateServer, UpdateClient> body) => GameContext.Run(() =>
     {
@@ -119,4 +132,11 @@ public class DownloaderTests
             folder.Delete(recursive: true);
         }
     });
+
+    private sealed class Asker
+    {
+        public List<(string Name, int Code)> Answers { get; } = [];
+
+        public void OnAsset(string name, AssetRef? asset, int code) => Answers.Add((name, code));
+    }
 }

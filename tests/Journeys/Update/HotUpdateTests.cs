@@ -1,7 +1,7 @@
 using Microsoft.AspNetCore.Http;
 using Orvel;
-using static TestSupport.TestPackage;
 using static Journeys.UpdateServer;
+using static TestSupport.TestPackage;
 
 namespace Journeys;
 
