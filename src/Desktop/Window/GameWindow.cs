@@ -39,6 +39,10 @@ public sealed unsafe class GameWindow : IDisposable
         {
             Log.Info($"Drawing with the CPU, because OpenGL is not available ({SDL_GetError()}).");
             SDL_DestroyWindow(handle);
+
+            // SDL would otherwise try OpenGL once more for the copy, closing and reopening the window to do so.
+            if (SDL_GetCurrentVideoDriver() == "x11")
+                SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             handle = SDL_CreateWindow(title, WidthFor(tall), tall, Style);
             presenter = handle is null ? throw new WindowException($"No window can be opened: {SDL_GetError()}") : new CpuPresenter(handle);
         }
