@@ -16,6 +16,7 @@ public sealed class CommandLineTests
     [InlineData("--data-dir", "--data-dir")]
     [InlineData("--data-dir --from-bundles", "--data-dir")]
     [InlineData("--update-server file:///etc", "http")]
+    [InlineData("--channel nowhere", "NONE")]
     [InlineData("", "no display")]
     public void ARefusalIsOneLineAndAFailingExitCode(string arguments, string reason)
     {

@@ -7,7 +7,8 @@ public sealed partial class Player
 
     /// <summary>Fractions of a rectangle at which a tap is tried, from the middle outwards.</summary>
     private static readonly Vector2[] Aims =
-        [.. Enumerable.Range(0, 25).Select(i => new Vector2(i % 5 + 0.5f, i / 5 + 0.5f) / 5).OrderBy(aim => (aim - new Vector2(0.5f)).Length())];
+        [.. Enumerable.Range(0, 25).Select(i => new Vector2(i % 5 + 0.5f, i / 5 + 0.5f) / 5)
+            .OrderBy(aim => (aim - new Vector2(0.5f)).Length())];
 
     /// <summary>The screen point of an object's middle.</summary>
     public static Vector2 CentreOf(SceneObject item) => item.WorldRect.Centre + Display.Size / 2;

@@ -44,7 +44,8 @@ public sealed partial class Player
     public bool Sees(UI_Type_Enum screen, string path) => Screen(screen).At(path).IsLive;
 
     private static IEnumerable<BaseView> Views() =>
-        (UIManager.Get().CanvasRoot?.Children ?? []).Select(child => child.Get<BaseView>()).OfType<BaseView>().Where(view => view.isShowing);
+        (UIManager.Get().CanvasRoot?.Children ?? [])
+            .Select(child => child.Get<BaseView>()).OfType<BaseView>().Where(view => view.isShowing);
 
     private static IEnumerable<BaseView> Views(UI_Type_Enum screen) =>
         Views().Where(view => view.Name == Path.GetFileName(PathTools.GetPathByUIType(screen)));

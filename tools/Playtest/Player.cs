@@ -33,7 +33,8 @@ public sealed partial class Player
 
     public void Wait(double seconds) => Do($"wait {seconds} s", () => Host.Play(seconds));
 
-    public void WaitUntil(Func<bool> condition, double seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+    public void WaitUntil(
+        Func<bool> condition, double seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         Do($"wait until {what}", () => Await(condition, seconds, () => $"Waited {seconds} s in vain until {what}."));
 
     /// <summary>Lets a long time pass in frames of one second, as when the game is left running.</summary>

@@ -11,7 +11,8 @@ public static class Sight
     /// </summary>
     public static SceneObject At(this SceneObject start, string path) =>
         path.Split('/', StringSplitOptions.RemoveEmptyEntries).Aggregate(start, (item, name) => Step(item, name)
-            ?? throw new PlaytestException($"{item.Path} has no \"{name}\", only: {string.Join(", ", item.Children.Select(child => child.Name))}."));
+            ?? throw new PlaytestException(
+                $"{item.Path} has no \"{name}\", only: {string.Join(", ", item.Children.Select(child => child.Name))}."));
 
     /// <summary>The text of the label on an object, or of the first active one below it.</summary>
     public static string Read(this SceneObject item) =>

@@ -28,6 +28,7 @@ internal static class CommandLine
             Description = "The advertising channel. With NONE, rewards are paid at once.",
             DefaultValueFactory = _ => LaunchOptions.NoChannel,
         };
+        channel.AcceptOnlyFromAmong(Enum.GetNames<KioType.Channel>());
         Option<Uri> updateServer = new("--update-server")
         {
             HelpName = "URL",
@@ -51,7 +52,7 @@ internal static class CommandLine
         try
         {
             // The game ends itself on Ctrl+C, after it has saved.
-            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+            return parsed.Invoke(new() { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
         }
         catch (Exception exception) when (exception is DataFolderException or WindowException)
         {
@@ -78,7 +79,7 @@ internal static class CommandLine
 
     private static int Refuse(string reason, int exitCode)
     {
-        Console.Error.WriteLine($"fossil-deck: {reason.ReplaceLineEndings(" ")}");
+        Console.Error.WriteLine($"fossil-deck: {reason.ReplaceLineEndings(" ").Replace("\t", "")}");
         return exitCode;
     }
 }

@@ -44,7 +44,9 @@ public sealed unsafe class GameWindow : IDisposable
             if (SDL_GetCurrentVideoDriver() == "x11")
                 SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             handle = SDL_CreateWindow(title, WidthFor(tall), tall, Style);
-            presenter = handle is null ? throw new WindowException($"No window can be opened: {SDL_GetError()}") : new CpuPresenter(handle);
+            if (handle is null)
+                throw new WindowException($"No window can be opened: {SDL_GetError()}");
+            presenter = new CpuPresenter(handle);
         }
 
         SDL_SetWindowMinimumSize(handle, WidthFor(SmallestHeight), SmallestHeight);
@@ -115,7 +117,8 @@ public sealed unsafe class GameWindow : IDisposable
 
         // With no display SDL falls back on a driver that shows nothing, and the game would seem to hang.
         var hasStarted = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
-        var isBlind = SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null or "";
+        var isBlind = SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev"
+            && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null or "";
         if (!hasStarted || isBlind)
             throw new WindowException("There is no display to open a window on.");
     }

@@ -68,5 +68,6 @@ public sealed unsafe class WindowHost(Runtime runtime, GameWindow window)
         }
     }
 
-    private void Post(InputKind kind, float x, float y, float notches = 0) => Input.Post(new InputEvent(kind, window.ToScreen(x, y), notches));
+    private void Post(InputKind kind, float x, float y, float notches = 0) =>
+        Input.Post(new InputEvent(kind, window.ToScreen(x, y), notches));
 }

@@ -11,7 +11,7 @@ public static class Mixer
     private static readonly Lock Gate = new();
     private static readonly List<Voice> Voices = [];
 
-    /// <summary>Set by a host that calls <see cref="Fill"/>. Otherwise sounds run their course unheard, on the real-time clock.</summary>
+    /// <summary>Set by a host that calls <see cref="Fill"/>. Otherwise sounds run their course unheard, in real time.</summary>
     public static bool HasSink { get; set; }
 
     /// <summary>Writes the next samples: one channel, between -1 and 1. Safe from any thread.</summary>

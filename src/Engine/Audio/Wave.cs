@@ -14,7 +14,8 @@ internal sealed record Wave(int Rate, short[] Samples)
             throw new ContentException(file, "this is not a WAV file.");
 
         var format = Chunk(file, bytes[12..], "fmt "u8);
-        if (format is not [1, 0, > 0 and var channels, 0, _, _, _, _, _, _, _, _, _, _, 16, 0, ..] || ReadInt32LittleEndian(format[4..]) <= 0)
+        if (format is not [1, 0, > 0 and var channels, 0, _, _, _, _, _, _, _, _, _, _, 16, 0, ..]
+            || ReadInt32LittleEndian(format[4..]) <= 0)
             throw new ContentException(file, "only 16-bit PCM can be played.");
 
         var data = Chunk(file, bytes[12..], "data"u8);
@@ -26,7 +27,8 @@ internal sealed record Wave(int Rate, short[] Samples)
 
     private static ReadOnlySpan<byte> Chunk(string file, ReadOnlySpan<byte> rest, ReadOnlySpan<byte> name)
     {
-        while (rest.Length >= ChunkHeader && ReadInt32LittleEndian(rest[4..]) is >= 0 and var size && size <= rest.Length - ChunkHeader)
+        while (rest.Length >= ChunkHeader
+            && ReadInt32LittleEndian(rest[4..]) is >= 0 and var size && size <= rest.Length - ChunkHeader)
         {
             if (rest.StartsWith(name))
                 return rest.Slice(ChunkHeader, size);

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Keeps a second game out of a data folder. The system holds the lock, so it ends with the process, however that ends.</summary>
+/// <summary>Keeps a second game out of a data folder. The system holds the lock, so it ends with the process.</summary>
 internal static class DataFolderLock
 {
     /// <summary>A sharing violation on Windows, EWOULDBLOCK elsewhere.</summary>

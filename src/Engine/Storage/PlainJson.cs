@@ -10,7 +10,8 @@ namespace Engine;
 /// <summary>Plain values as JSON text: bool, int, float, string, local date-time, and arrays and lists of these.</summary>
 internal static class PlainJson
 {
-    private static readonly JsonDocumentOptions Lenient = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+    private static readonly JsonDocumentOptions Lenient =
+        new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
     private static readonly JsonWriterOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static string Write(object? value)

@@ -30,5 +30,6 @@ public static class PreferenceStore
     /// <summary>Writes now instead of at the end of the frame.</summary>
     public static void Commit() => Stores.Preferences.Commit(isUrgent: true);
 
-    private static T Get<T>(string key, T fallback) => Stores.Preferences.TryGet(key, out T value) == LoadResult.Loaded ? value : fallback;
+    private static T Get<T>(string key, T fallback) =>
+        Stores.Preferences.TryGet(key, out T value) == LoadResult.Loaded ? value : fallback;
 }

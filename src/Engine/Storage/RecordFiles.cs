@@ -2,10 +2,11 @@ using System.Text.Json;
 
 namespace Engine;
 
-/// <summary>Small records, such as settings, each as the JSON of its public members in a file below <c>Data</c> in the data folder.</summary>
+/// <summary>Small records, such as settings, each as a JSON file below <c>Data</c> in the data folder.</summary>
 public static class RecordFiles
 {
-    private static JsonSerializerOptions Format => field ??= new() { IncludeFields = true, WriteIndented = true, AllowTrailingCommas = true };
+    private static JsonSerializerOptions Format =>
+        field ??= new() { IncludeFields = true, WriteIndented = true, AllowTrailingCommas = true };
 
     /// <summary>Writes at once. A write that fails is logged and tried again.</summary>
     public static void Save<T>(T record, string fileName, string folderName) where T : class

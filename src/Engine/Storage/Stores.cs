@@ -24,7 +24,8 @@ public static class Stores
         {
             KeptFile Named(string name) => new(Path.Combine(folder, name));
             Save = new ValueTable(Named(SaveGameStore.FileName), StorageProblem.SaveRestored, StorageProblem.SaveLost);
-            Preferences = new ValueTable(Named(PreferenceStore.FileName), StorageProblem.SettingsDamaged, StorageProblem.SettingsDamaged);
+            Preferences = new ValueTable(
+                Named(PreferenceStore.FileName), StorageProblem.SettingsDamaged, StorageProblem.SettingsDamaged);
         }
         catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
         {
@@ -34,7 +35,8 @@ public static class Stores
         }
     }
 
-    internal static KeptFile Record(string path) => Records.TryGetValue(path, out var file) ? file : Records[path] = new KeptFile(path);
+    internal static KeptFile Record(string path) =>
+        Records.TryGetValue(path, out var file) ? file : Records[path] = new KeptFile(path);
 
     internal static void Report(StorageProblem problem)
     {

@@ -67,7 +67,8 @@ public sealed class MixerTests : EngineTest
     [InlineData(30)]
     [InlineData(1000)]
     public void ATruncatedFileIsNamedInTheError(int length) =>
-        Assert.StartsWith("cut.wav: ", Assert.Throws<ContentException>(() => new SoundClip("cut.wav", () => FileOf(_ => 0)[..length]).Length).Message);
+        Assert.StartsWith("cut.wav: ",
+            Assert.Throws<ContentException>(() => new SoundClip("cut.wav", () => FileOf(_ => 0)[..length]).Length).Message);
 
     private static SoundClip ClipOf(Func<double, double> shape) => new("test.wav", () => FileOf(shape));
 

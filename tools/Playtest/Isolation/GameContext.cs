@@ -37,9 +37,8 @@ public sealed class GameContext() : AssemblyLoadContext(nameof(GameContext), isC
         context.Unload();
 
         // What was thrown in there has the twin type, which no caller could catch.
-        return failure is null
-            ? (T)result!
-            : throw new PlaytestException(failure.Message, failure.GetType().Name == nameof(PlaytestException) ? failure.InnerException : failure);
+        var cause = failure?.GetType().Name == nameof(PlaytestException) ? failure.InnerException : failure;
+        return failure is null ? (T)result! : throw new PlaytestException(failure.Message, cause);
     }
 
     protected override Assembly? Load(AssemblyName name)

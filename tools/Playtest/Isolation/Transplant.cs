@@ -32,7 +32,8 @@ internal sealed class Transplant(AssemblyLoadContext context)
         };
     }
 
-    private Type TwinOf(Type type) => Type.GetType(type.AssemblyQualifiedName!, context.LoadFromAssemblyName, null, throwOnError: true)!;
+    private Type TwinOf(Type type) =>
+        Type.GetType(type.AssemblyQualifiedName!, context.LoadFromAssemblyName, null, throwOnError: true)!;
 
     private Delegate Rebind(Delegate function, Type type)
     {

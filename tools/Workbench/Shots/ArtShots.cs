@@ -17,6 +17,6 @@ internal static class ArtShots
     {
         var pictures = folders.Select(folder => Repository.Assets($"pictures/{folder}")).Where(Directory.Exists)
             .SelectMany(folder => Directory.GetFiles(folder).Order()).ToList();
-        ContactSheet.Write(Path.Combine(studio.Folder, "sheets", folders[0] + ".png"), pictures, columns, cellWidth, cellHeight);
+        ContactSheet.Write(studio.SheetPath(folders[0]), pictures, columns, cellWidth, cellHeight);
     }
 }

@@ -5,15 +5,15 @@ using Workbench.Art;
 
 namespace Workbench.Shots;
 
-/// <summary>Photographs the screens by playing to them. Each group of screens has a file of <see cref="ShotsAttribute"/> methods here.</summary>
+/// <summary>Photographs the screens by playing to them. Each group has a file of <see cref="ShotsAttribute"/> methods.</summary>
 internal static class ShotsCommand
 {
     public static Command Create()
     {
         Argument<DirectoryInfo> folder = new("DIR") { Description = "Where the pictures go." };
-        Option<string[]> names = new("--only") { Description = "Play only the scenarios whose Class.Method contains this. May be repeated." };
+        Option<string[]> names = new("--only") { Description = "Play only each Class.Method that contains this. May be repeated." };
 
-        Command command = new("shots", "Write a PNG of every screen, and contact sheets of the screens and the art.") { folder, names };
+        Command command = new("shots", "Write a PNG of every screen, and contact sheets.") { folder, names };
         command.SetAction(line => Shoot(new Studio(line.GetRequiredValue(folder).FullName), line.GetValue(names) ?? []));
         return command;
     }
@@ -24,7 +24,8 @@ internal static class ShotsCommand
             .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
             .Where(method => method.IsDefined(typeof(ShotsAttribute)))
             .Select(method => (Name: $"{method.DeclaringType!.Name}.{method.Name}", Play: method.CreateDelegate<Action<Studio>>()))
-            .Where(scenario => names.Length == 0 || names.Any(name => scenario.Name.Contains(name, StringComparison.OrdinalIgnoreCase)))
+            .Where(scenario => names.Length == 0
+                || names.Any(name => scenario.Name.Contains(name, StringComparison.OrdinalIgnoreCase)))
             .ToList();
         if (scenarios.Count == 0)
         {
@@ -35,7 +36,7 @@ internal static class ShotsCommand
         Directory.CreateDirectory(studio.Folder);
         var failures = scenarios.AsParallel().Count(scenario => !TryPlay(scenario.Name, () => scenario.Play(studio)));
         if (Directory.GetFiles(studio.Folder, "*.png") is [_, ..] screens)
-            ContactSheet.Write(Path.Combine(studio.Folder, "sheets", "screens.png"), [.. screens.Order()], Math.Min(screens.Length, 7), 270, 480);
+            ContactSheet.Write(studio.SheetPath("screens"), [.. screens.Order()], Math.Min(screens.Length, 7), 270, 480);
         return failures == 0 ? 0 : 1;
     }
 

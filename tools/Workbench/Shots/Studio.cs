@@ -6,4 +6,6 @@ namespace Workbench.Shots;
 internal sealed record Studio(string Folder)
 {
     public void Play(Setup setup, Action<Player> story) => Scenario.Play(setup with { PictureFolder = Folder }, story);
+
+    public string SheetPath(string name) => Path.Combine(Folder, "sheets", name + ".png");
 }
