@@ -11,7 +11,7 @@ public sealed partial class Player
             .OrderBy(aim => (aim - new Vector2(0.5f)).Length())];
 
     /// <summary>The screen point of an object's middle.</summary>
-    public static Vector2 CentreOf(SceneObject item) => item.WorldRect.Centre + Display.Size / 2;
+    public static Vector2 CentreOf(SceneObject item) => Display.CentreOf(item);
 
     /// <summary>Whether a tap could reach the object now.</summary>
     public static bool CanTap(SceneObject target) => AimAt(target) is not null;

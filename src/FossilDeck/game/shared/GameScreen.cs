@@ -13,6 +13,13 @@ public abstract class GameScreen : BaseView
 
     protected static void Notify(UIEvent name) => UINotify.Get().SendNotification(name);
 
+    /// <summary>Asks for advert placements that pay nothing.</summary>
+    protected static void Advertise(params ReadOnlySpan<string> placements)
+    {
+        foreach (var key in placements)
+            KioGlobal.StartAds().CallAds(key);
+    }
+
     /// <summary>Closes into the pool with the click sound.</summary>
     protected void Close() => Destroy(true, true);
 
@@ -21,5 +28,13 @@ public abstract class GameScreen : BaseView
     {
         Close();
         Notify(UIEvent.UpdateRedPoint);
+    }
+
+    /// <summary>Closes to the menu, asking for the adverts that the menu would otherwise ask for.</summary>
+    protected void CloseWithAdverts()
+    {
+        ShowFlag.IsSet = true;
+        Advertise("nat", "pat");
+        CloseToMenu();
     }
 }

@@ -14,6 +14,9 @@ public sealed partial class DataManager
         return (MapIndex + 1) % 5 == 0 ? 2 * reward : reward;
     }
 
+    /// <summary>Whether the time played has reached that of a time-played pack.</summary>
+    public bool IsPackageUnlocked(int package) => (float)Clock.RealTime + OnlineTotalTime >= TimeLimitedPackageUnlockTime[package];
+
     /// <summary>Draws the card rows of one pack. One of them, anywhere in the pack, is certain to be rare.</summary>
     public int[] GetCardPackageReward(int packageIndex)
     {

@@ -28,8 +28,8 @@ public sealed class MenuHand
     public MenuHand(SceneObject screen, SceneObject stack, SceneObject handle, SceneObject countPlate)
     {
         (rect, cardoverlap, handldcard, cardvalue) = (screen, stack, handle, countPlate);
-        cardcount = countPlate.Require("count").Require<Label>();
-        handleCard = [new HandCard(handle.Require("card1")), new HandCard(handle.Require("card2"))];
+        cardcount = countPlate.Child<Label>("count");
+        handleCard = [new HandCard(handle.Child("card1")), new HandCard(handle.Child("card2"))];
         foreach (var card in handleCard)
             (card.Button.onPointDown, card.Button.onPointPressed, card.Button.onPointUp) = (OnPointerDown, OnPointerPressed, OnPointerUp);
     }
@@ -97,8 +97,8 @@ public sealed class MenuHand
 
     private sealed class HandCard(SceneObject owner)
     {
-        private readonly Picture slot = owner.Require("slot").Require<Picture>();
-        private readonly SceneObject furymode = owner.Require("furymode");
+        private readonly Picture slot = owner.Child<Picture>("slot");
+        private readonly SceneObject furymode = owner.Child("furymode");
 
         public SceneObject Owner => owner;
 

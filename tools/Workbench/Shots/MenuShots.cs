@@ -1,0 +1,42 @@
+using Playtest;
+using static UI_Type_Enum;
+
+namespace Workbench.Shots;
+
+internal static class MenuShots
+{
+    private static readonly Setup Veteran = Setup.AllCards.With(save =>
+    {
+        (save.Coin, save.MapIndex, save.BattleRewardProgress) = (123_456_789, 22, 10);
+        save.DinosaurCardCount[79] = 12;
+        save.DinosaurCardSlot = [79, 76, 70];
+    });
+
+    [Shots]
+    public static void Menu(Studio studio) => studio.Play(Veteran, player =>
+    {
+        player.WaitFor(E_Menu);
+        player.Wait(31);
+        player.TakePicture("menu");
+    });
+
+    [Shots]
+    public static void Map(Studio studio) => studio.Play(Veteran, player =>
+    {
+        player.Tap(E_Menu, "bottom/mapbtn");
+        player.Wait(1);
+        player.Wheel(player.Screen(E_Map).At("root"), -2);
+        player.Wait(1);
+        player.TakePicture("map");
+    });
+
+    [Shots]
+    public static void Arena(Studio studio) => studio.Play(Veteran, player =>
+    {
+        player.WaitFor(E_Menu);
+        player.Data.BattleEnemyState[1] = false;
+        player.Tap(E_Menu, "bottom/battlebtn");
+        player.Wait(1);
+        player.TakePicture("arena");
+    });
+}
