@@ -104,7 +104,7 @@ public sealed class Tween
             return;
 
         // The tolerance keeps a sum of frame times from falling a hair short of the end.
-        var played = Math.Clamp(elapsed - delay + 1e-6, 0, Length);
+        var played = Math.Clamp(elapsed - delay + (speed > 0 ? 1e-6 : 0), 0, Length);
         Show(played);
         if (speed > 0)
         {
