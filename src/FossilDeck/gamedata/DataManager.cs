@@ -16,7 +16,10 @@ public sealed partial class DataManager : Singleton<DataManager>
     /// <summary>The day of the year by the device's clock, which is all that the daily features remember of a date.</summary>
     public static int Today => Clock.Now.DayOfYear;
 
-    public void Start()
+    public void Start() => Start(Main.Get());
+
+    /// <param name="host">Runs the loading of the nicknames.</param>
+    public void Start(SceneComponent host)
     {
         LoadTables();
         if (SaveGameStore.Has(FirstRunMarker))
@@ -25,7 +28,7 @@ public sealed partial class DataManager : Singleton<DataManager>
             BeginGame();
 
         UpdateSlot();
-        Main.Get().Run(LoadNickName());
+        host.Run(LoadNickName());
     }
 
     /// <summary>All that the rules need; tools that play without a save call only this.</summary>

@@ -13,10 +13,7 @@ public abstract class GameDataTest : EngineTest
     }
 
     private GameDataTest(LoadedDice dice) : base(options => options with { AssetFolder = CopyTables(options), Random = dice })
-    {
-        this.dice = dice;
-        new SceneObject("main").Add<Main>();
-    }
+        => this.dice = dice;
 
     protected static string NickNameFile => Path.Combine(Folders.Packaged, "txt_nicknames.txt");
 
@@ -24,7 +21,7 @@ public abstract class GameDataTest : EngineTest
     protected static DataManager Start()
     {
         DataManager data = new();
-        data.Start();
+        data.Start(new SceneObject("host").Add<DonotDestroyObject>());
         return data;
     }
 
