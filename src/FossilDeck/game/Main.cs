@@ -26,5 +26,13 @@ public sealed class Main : SingletonBehaviour<Main>
 
     protected override void Quitting() => App.Get().Quit();
 
-    private void LoadGame() => UIManager.Get().CreateView(UI_Type_Enum.E_Loading);
+    private static void LoadGame()
+    {
+        if (LaunchOptions.Current.FromBundles)
+            BundleStart.Begin(UIManager.Get().CanvasRoot, OpenLoadingScreen);
+        else
+            OpenLoadingScreen();
+    }
+
+    private static void OpenLoadingScreen() => UIManager.Get().CreateView(UI_Type_Enum.E_Loading);
 }

@@ -18,6 +18,8 @@ public sealed class ResourceHost : SceneComponent
         running = host.Add<ResourceHost>();
     }
 
+    protected override void Wake() => Scenes.Loaded += _ => ResMgr.Get().OnLevelLoaded();
+
     protected override void Step()
     {
         ResMgr.Get().Update();
