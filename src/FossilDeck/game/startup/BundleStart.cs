@@ -49,8 +49,9 @@ public sealed class BundleStart : SceneComponent
         notice.Dialog.Show();
     }
 
-    private static IEnumerable<string> ScreenPaths() =>
-        Enum.GetValues<UI_Type_Enum>().Select(PathTools.GetPathByUIType).Where(path => path.Length > 0);
+    private static IEnumerable<string> ScreenPaths() => Enum.GetValues<UI_Type_Enum>()
+        .Select(PathTools.GetPathByUIType)
+        .Where(path => Assets.BuiltIn.Source.Contains(path + ".xml"));
 
     private static bool CanLoad(string path)
     {
