@@ -16,8 +16,6 @@ public sealed class FromBundlesTests
             Assert.Equal("新的恐龙来了……", screen.At("status").Read());
             Assert.Equal(64, screen.At("logo").Require<Picture>().Sprite!.Texture.Width);
             Assert.Same(Assets.Load<Sprite>("pictures/kit/plate"), screen.At("notice").Require<Picture>().Sprite);
-            player.Wait(1);
-            player.TakePicture("bundled-loading");
 
             var bundle = Assert.Single(ResMgr.Get().AssetBundleMgr.GetAliveBundles()).bundle!;
             player.FinishLoading();
@@ -55,8 +53,6 @@ public sealed class FromBundlesTests
         player.WaitUntil(() => Scenes.Find<BundleStart>() is not null);
         var notice = Scenes.Find<BundleStart>()!.Owner;
         Assert.Contains(shown, notice.At("reason").Read());
-        player.Wait(1);
-        player.TakePicture("bundled-notice");
         player.Tap(notice.At("confirmbtn"));
         player.FinishLoading();
         Assert.True(notice.IsDestroyed);
