@@ -48,8 +48,9 @@ public sealed class Bundle : EngineObject
                 return (T?)library.Resolve(typeof(T), name);
             return typeof(T) == typeof(Sprite) ? (MainAsset as SpriteAtlas)?.Find(name) as T : null;
         }
-        catch (Exception exception) when (exception is ContentException or IOException)
+        catch (Exception exception)
         {
+            // Whatever a component's setter throws at a value from outside is broken content too.
             Log.Error($"{Name}: {exception.Message}");
             return null;
         }

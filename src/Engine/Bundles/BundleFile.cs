@@ -78,6 +78,9 @@ public sealed class BundleFile : IAssetSource, IDisposable
         // Decoders read on several threads at once.
         lock (stream)
         {
+            if (!stream.CanRead)
+                throw new IOException($"The bundle of \"{file}\" has been unloaded.");
+
             stream.Position = entry.Offset;
             stream.ReadExactly(bytes);
         }

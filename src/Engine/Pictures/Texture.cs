@@ -9,6 +9,7 @@ namespace Engine;
 public partial class Texture : EngineObject
 {
     internal const int CoarsestLevel = 4;
+    private const int LongestSide = 8192;
 
     private readonly string file = "";
     private readonly Func<byte[]>? read;
@@ -38,6 +39,10 @@ public partial class Texture : EngineObject
             if (header is null)
             {
                 using var codec = Open();
+
+                // A few bytes can claim a size that no machine has the memory to decode.
+                if (Math.Max(codec.Info.Width, codec.Info.Height) > LongestSide)
+                    throw new ContentException(file, $"a picture can be at most {LongestSide} pixels long.");
                 header = codec.Info;
             }
 
