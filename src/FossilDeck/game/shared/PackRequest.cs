@@ -5,7 +5,10 @@ public static class PackRequest
     {
         var cards = DataManager.Get().GetCardPackageReward(packageIndex);
         DataManager.Get().BeginPack(cards);
-        UIManager.Get().CreateView(UI_Type_Enum.E_OpenPackage);
+
+        // An opening that is under way takes this pack next.
+        if (!UIManager.Get().CanvasRoot.Children.Any(screen => screen.Get<OpenPackageView>() is { isDestroy: false }))
+            UIManager.Get().CreateView(UI_Type_Enum.E_OpenPackage);
         UINotify.Get().SendNotification(UIEvent.OpenPackage, [packageIndex, cards]);
         UINotify.Get().SendNotification(UIEvent.UpdateCard);
     }

@@ -1,6 +1,6 @@
 public sealed partial class DataManager
 {
-    /// <summary>The open pack's cards that are paid for but not yet turned over. In the store only while there are any.</summary>
+    /// <summary>The cards of open and waiting packs that are paid for but not yet turned over. In the store only while there are any.</summary>
     private const string UnrevealedCardsKey = "UnrevealedCards";
 
     private List<int> unrevealedCards = [];
@@ -18,8 +18,7 @@ public sealed partial class DataManager
     /// </summary>
     public void BeginPack(int[] cards)
     {
-        CreditUnrevealedCards();
-        unrevealedCards = [.. cards];
+        unrevealedCards.AddRange(cards);
         StoreUnrevealedCards();
     }
 

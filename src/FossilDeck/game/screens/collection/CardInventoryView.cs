@@ -1,0 +1,135 @@
+/// <summary>The collection: the team, and every other card of the table to look at and to recycle.</summary>
+public sealed partial class CardInventoryView : GameScreen
+{
+    /// <summary>One for each card, the highest row first.</summary>
+    private readonly List<CardItemView> allCardItems = [];
+
+    private SceneObject par = null!, cardroot = null!;
+    private Picture[] filterbtnbg = [];
+    private Popup detail = null!;
+    private RecyclePopup recycle = null!;
+
+    private int curQuality, selectCardIndex;
+    private bool requaireRefreshUI;
+
+    public override void OnPreCreateView(int loaderId)
+    {
+        requaireRefreshUI = true;
+        base.OnPreCreateView(loaderId);
+    }
+
+    public override void ViewBind() => RegisterAction(nameof(CardInventoryViewAction));
+
+    public override void OnInit()
+    {
+        par.IsActive = true;
+        ShowTeam();
+        if (requaireRefreshUI)
+        {
+            requaireRefreshUI = false;
+            BuildTiles();
+        }
+        else if (Data.RefreshCardInventoryViewSwitchPopup)
+        {
+            (requaireRefresh, Data.RefreshCardInventoryViewSwitchPopup) = (true, false);
+            allCardItems.ForEach(tile => tile.UpdateCount());
+            ApplyFilter();
+        }
+    }
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        par.IsActive = false;
+    }
+
+    public void OnGuideNotifycation()
+    {
+        switch (Data.GuideIndex)
+        {
+            case 7 or 9 or 11:
+                OpenSwitchPopup((Data.GuideIndex - 7) / 2);
+                break;
+
+            // The cards already chosen lead the list, so slot n takes tile n.
+            case 8 or 10 or 12:
+                switchpopup.Tiles[slotIndex].Select();
+                break;
+            case 13:
+                Close();
+                break;
+        }
+    }
+
+    protected override void Wake()
+    {
+        (par, cardroot) = (Child("bg/fx_par"), Child("root/scrollview/viewport/content"));
+        Hook("root/closebtn", CloseToMenu);
+        FindTeam();
+
+        var filterbtn = Child("root/btnscrollview/viewport/content").Children;
+        filterbtnbg = [.. filterbtn.Select(button => button.Require<Picture>())];
+        foreach (var (quality, button) in filterbtn.Index())
+            button.Require<Button>().Clicked += () => FilterCard(quality);
+
+        detail = Child<Popup>("detail");
+        Hook("detail/recyclebtn", OpenRecyclePanel);
+        Hook("detail/mask", CloseDetailPopup);
+        recycle = new RecyclePopup(Child("recycle"), OnRecycled);
+    }
+
+    private void BuildTiles()
+    {
+        for (var row = DataManager.CardRows - 1; row >= 0; row--)
+        {
+            var tile = CardItemView.CreateIn(cardroot, !Data.DinosaurCardSlot.Contains(row));
+            tile.InitUI(slotIndex, row, false, OpenDetailPopup, 0, 0);
+            allCardItems.Add(tile);
+        }
+    }
+
+    private void ApplyFilter() => allCardItems.ForEach(tile => tile.UpdateState(curQuality));
+
+    private void FilterCard(int quality)
+    {
+        Click();
+        if (quality == curQuality)
+            return;
+
+        (filterbtnbg[curQuality].Material, filterbtnbg[quality].Material) = (Art.Mat_UI_DisableState, null);
+        curQuality = quality;
+        cardroot.Offset = default;
+        ApplyFilter();
+    }
+
+    private void OpenDetailPopup(int cardIndex)
+    {
+        Click();
+        selectCardIndex = cardIndex;
+        Child<Picture>("detail/card").Sprite = Data.DinosaurDatas[cardIndex].Card;
+        Child<Label>("detail/count").Text = CopiesText.For(Data.DinosaurCardCount[cardIndex]);
+        detail.Show();
+    }
+
+    private void CloseDetailPopup()
+    {
+        Click();
+        detail.Hide();
+    }
+
+    private void OpenRecyclePanel()
+    {
+        Click();
+        CloseDetailPopup();
+        recycle.Open(selectCardIndex, Data.DinosaurCardCount[selectCardIndex]);
+    }
+
+    private void OnRecycled(int row)
+    {
+        allCardItems[^(row + 1)].UpdateCount();
+
+        // A switch popup built earlier would still offer the card, even when no copy of it is left.
+        requaireRefresh = true;
+        Notify(UIEvent.UpdateCard);
+    }
+}

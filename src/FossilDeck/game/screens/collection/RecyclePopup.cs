@@ -1,0 +1,89 @@
+/// <summary>Turns copies of a card into diamonds, as many as the stepper says: the piece "recycle_popup".</summary>
+public sealed class RecyclePopup
+{
+    private const int VideoTimes = 2;
+
+    private readonly Popup popup;
+    private readonly Picture card, addbtn, reducebtn;
+    private readonly Label cardcount, cardprice, recyclecount;
+    private readonly Action<int> onRecycled;
+
+    private int row, curCardCount, curRecycleCount;
+
+    /// <summary>Counts the openings, so that a video can tell whether the offer it was asked for still stands.</summary>
+    private int offer;
+
+    /// <param name="onRecycled">Is given the card's row once the copies are gone and paid for.</param>
+    public RecyclePopup(SceneObject holder, Action<int> onRecycled)
+    {
+        this.onRecycled = onRecycled;
+        popup = holder.Require<Popup>();
+        (card, addbtn, reducebtn) = (holder.Child<Picture>("card"), holder.Child<Picture>("addbtn"), holder.Child<Picture>("reducebtn"));
+        (cardcount, cardprice) = (holder.Child<Label>("count"), holder.Child<Label>("price"));
+        recyclecount = holder.Child<Label>("recyclecount");
+        holder.Child<Button>("addbtn").Clicked += () => ModifyRecycleCount(1);
+        holder.Child<Button>("reducebtn").Clicked += () => ModifyRecycleCount(-1);
+        holder.Child<Button>("recyclebtn").Clicked += () => Recycle(curRecycleCount, 1);
+        holder.Child<Button>("adrecyclebtn").Clicked += RecycleAfterVideo;
+        holder.Child<Button>("closebtn").Clicked += Close;
+    }
+
+    private static DataManager Data => DataManager.Get();
+
+    private int UnitPrice => Data.DinosaurRecyclePrice[Data.DinosaurDatas[row].QualityNumber - 1];
+
+    /// <summary>Offers to take from 1 to that many copies of a card.</summary>
+    public void Open(int cardIndex, int copies)
+    {
+        (row, curCardCount) = (cardIndex, copies);
+        offer++;
+        (card.Sprite, cardcount.Text) = (Data.DinosaurDatas[row].Card, $"{copies}张");
+        SetCount(1);
+        popup.Show();
+    }
+
+    private void Close()
+    {
+        Feedback.Click();
+        popup.Hide();
+    }
+
+    private void ModifyRecycleCount(int number)
+    {
+        Feedback.Click();
+        SetCount(Math.Clamp(curRecycleCount + number, 1, curCardCount));
+    }
+
+    private void SetCount(int copies)
+    {
+        curRecycleCount = copies;
+        (recyclecount.Text, cardprice.Text) = ($"{copies}", Wallet.Format(int.CreateSaturating((long)copies * UnitPrice)));
+
+        var grey = UIManager.Get().UIData.Mat_UI_DisableState;
+        (reducebtn.Material, addbtn.Material) = (copies == 1 ? grey : null, copies == curCardCount ? grey : null);
+    }
+
+    private void RecycleAfterVideo()
+    {
+        var (askedFor, copies) = (offer, curRecycleCount);
+        KioGlobal.StartAds().CallAds("video", () =>
+        {
+            // Recycling cannot be undone, so a player who has closed the popup meanwhile keeps the cards.
+            if (popup.IsOpen && offer == askedFor)
+                Recycle(copies, VideoTimes);
+        });
+    }
+
+    private void Recycle(int copies, int times)
+    {
+        Feedback.Click();
+        Close();
+        if (copies > Data.DinosaurCardCount[row] || Data.DinosaurCardSlot.Contains(row))
+            return;
+
+        Data.DinosaurCardCount[row] -= copies;
+        Data.Store(SaveKey.DinosaurCardCount);
+        Wallet.Reward((long)times * copies * UnitPrice);
+        onRecycled(row);
+    }
+}

@@ -1,0 +1,66 @@
+/// <summary>The stall that sells the four packs for diamonds.</summary>
+public sealed class CardPackageView : GameScreen
+{
+    private Picture[] itemimage = [];
+    private Picture[] pricetags = [];
+    private PurchasePopup popup = null!;
+    private int packageIndex;
+
+    public override void ViewBind() => RegisterAction(nameof(CardPackageViewAction));
+
+    public void OnGuideNotifycation()
+    {
+        switch (Data.GuideIndex)
+        {
+            case 0:
+                OpenPopupPanel(0);
+                break;
+            case 1:
+                Buy();
+                break;
+            case 5:
+                Close();
+                break;
+        }
+    }
+
+    protected override void Wake()
+    {
+        Hook("root/closebtn", CloseToMenu);
+        popup = new PurchasePopup(Child("popup"), Buy);
+
+        var itembtn = Child("root/items").Children;
+        itemimage = [.. itembtn.Select(item => Child<Picture>("pack", item))];
+        pricetags = [.. itembtn.Select(item => Child<Picture>("tag", item))];
+        foreach (var (index, item) in itembtn.Index())
+        {
+            item.Require<Button>().Clicked += () => OpenPopupPanel(index);
+            Child<Label>("tag/price", item).Text = Wallet.Format(Data.CardPackagePrice[index]);
+        }
+    }
+
+    /// <summary>The balance also changes under the pack opening, which tells this screen nothing.</summary>
+    protected override void Step()
+    {
+        for (var i = 0; i < pricetags.Length; i++)
+            pricetags[i].Material = Data.Coin < Data.CardPackagePrice[i] ? Art.Mat_UI_DisableState : null;
+    }
+
+    private void OpenPopupPanel(int index)
+    {
+        Click();
+        if (popup.Offer(Data.CardPackagePrice[index], Data.CardPackageName[index], itemimage[index].Sprite))
+            packageIndex = index;
+    }
+
+    private void Buy()
+    {
+        Click();
+        popup.Close();
+        if (!Wallet.TryPay(Data.CardPackagePrice[packageIndex]))
+            return;
+
+        Feedback.Tip(TipsType.TipsType_PurchaseSuccess);
+        PackRequest.Open(packageIndex);
+    }
+}
