@@ -1,7 +1,5 @@
 using System.Numerics;
-using Engine;
 using Playtest;
-using Workbench.Art;
 using static UI_Type_Enum;
 
 namespace Workbench.Shots;

@@ -1,6 +1,6 @@
 public sealed class CardInventoryViewAction : ViewAction<CardInventoryView>
 {
-    public override IReadOnlyList<UIEvent> RegisterNotifications() => [UIEvent.OnGuideNotifycation];
+    public override List<UIEvent> RegisterNotifications() => [UIEvent.OnGuideNotifycation];
 
     protected override void Handle(CardInventoryView view, NotificationData data) => view.OnGuideNotifycation();
 }

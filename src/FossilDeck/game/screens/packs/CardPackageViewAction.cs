@@ -1,6 +1,6 @@
 public sealed class CardPackageViewAction : ViewAction<CardPackageView>
 {
-    public override IReadOnlyList<UIEvent> RegisterNotifications() => [UIEvent.OnGuideNotifycation];
+    public override List<UIEvent> RegisterNotifications() => [UIEvent.OnGuideNotifycation];
 
     protected override void Handle(CardPackageView view, NotificationData data) => view.OnGuideNotifycation();
 }

@@ -33,6 +33,9 @@ public sealed partial class OpenPackageView : GameScreen
     public override void OnClose()
     {
         base.OnClose();
+        if (stepIndex == Stage.NoPack)
+            return;
+
         stepIndex = Stage.NoPack;
 
         // Only now does the collection hold the cards, and further copies of a team card raise the power.

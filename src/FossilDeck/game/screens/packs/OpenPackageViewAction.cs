@@ -1,6 +1,6 @@
 public sealed class OpenPackageViewAction : ViewAction<OpenPackageView>
 {
-    public override IReadOnlyList<UIEvent> RegisterNotifications() => [UIEvent.OpenPackage, UIEvent.OnGuideNotifycation];
+    public override List<UIEvent> RegisterNotifications() => [UIEvent.OpenPackage, UIEvent.OnGuideNotifycation];
 
     protected override void Handle(OpenPackageView view, NotificationData data)
     {
