@@ -5,12 +5,12 @@ public sealed class Fighter(SceneObject holder)
 {
     private const string BonusText = "同名卡加成\n<color=#FFF700>攻击 +{0:0.##}%</color>\n<color=#00FFFD>防御 +{0:0.##}%</color>";
 
-    private readonly Picture overlap = Part<Picture>(holder, "card1/multiple");
-    private readonly Picture card = Part<Picture>(holder, "card1/card");
-    private readonly Picture furymode = Part<Picture>(holder, "card1/furymode");
-    private readonly Picture furymodefx = Part<Picture>(holder, "card1/furymode/fx");
-    private readonly Label count = Part<Label>(holder, "card1/count");
-    private readonly Label buff = Part<Label>(holder, "buff");
+    private readonly Picture overlap = holder.Child<Picture>("card1/multiple");
+    private readonly Picture card = holder.Child<Picture>("card1/card");
+    private readonly Picture furymode = holder.Child<Picture>("card1/furymode");
+    private readonly Picture furymodefx = holder.Child<Picture>("card1/furymode/fx");
+    private readonly Label count = holder.Child<Label>("card1/count");
+    private readonly Label buff = holder.Child<Label>("buff");
     private int row;
 
     /// <summary>Shows a single copy of a card, without a bonus.</summary>
@@ -32,7 +32,4 @@ public sealed class Fighter(SceneObject holder)
     public void ShowFury(int copies) => furymode.IsEnabled = furymodefx.IsEnabled = DataManager.IsFury(copies);
 
     public void StressBonus() => buff.Owner.Require<TweenPlayer>().Restart();
-
-    private static T Part<T>(SceneObject holder, string path) where T : class =>
-        BaseView.GetChildComponent<T>(path, holder, false) ?? throw new ContentException(holder.Path, $"there is no child \"{path}\".");
 }

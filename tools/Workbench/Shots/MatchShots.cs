@@ -1,0 +1,150 @@
+using Playtest;
+using Workbench.Art;
+using static UI_Type_Enum;
+
+namespace Workbench.Shots;
+
+internal static class MatchShots
+{
+    private const int Strong = 999;
+
+    private static readonly string[] Skills = ["bite", "charge", "tail", "stomp", "claws", "wind", "water", "fire"];
+
+    [Shots]
+    public static void Prepare(Studio studio) => studio.Play(Setup.AllCards.With(save => save.MapIndex = 149), player =>
+    {
+        Arrange(player, mine: [79, 60, 33], myCopies: [Strong, 10, 9], theirs: [78, 70, 52], theirCopies: 120);
+        player.Open(E_Prepare);
+        player.TakePicture("prepare");
+        player.Tap(E_Prepare, "mid/mycard/#1");
+        Take(player, "prepare-info", after: 0.6);
+        player.Tap(E_Prepare, "infopopup/switchbtn");
+        Take(player, "prepare-switch", after: 0.6);
+        player.Tap(E_Prepare, "switchpopup/closebtn");
+        player.Tap(E_Prepare, "mid/startbtn");
+        Take(player, "prepare-revealed", after: 1.1);
+    });
+
+    [Shots]
+    public static void Round(Studio studio) => studio.Play(Setup.AllCards, player =>
+    {
+        Arrange(player, mine: [79, 60, 33], myCopies: [12, 1, 1], theirs: [70, 78, 52], theirCopies: 10);
+        Begin(player);
+        Film(studio, player, "match-round", frames: 48, interval: 0.32);
+    });
+
+    [Shots]
+    public static void Victory(Studio studio) => studio.Play(Setup.AllCards.With(save => save.MapIndex = 3), player =>
+    {
+        Arrange(player, mine: [79, 60, 33], myCopies: [128, 1, 1], theirs: [70, 5, 52], theirCopies: 10);
+        Begin(player);
+        Take(player, "match-ready", after: 0.9);
+        Take(player, "match-round-title", after: 1.5);
+        Take(player, "match-fight", after: 4.5);
+        Take(player, "match-triumph", after: 6.6);
+        player.Tap(E_Game, "skipbtn");
+        Take(player, "match-victory", after: 1.6);
+        player.Tap(E_Game, "btns/confirmbtn");
+
+        Begin(player);
+        player.Wait(4);
+        player.Tap(E_Game, "skipbtn");
+        Take(player, "match-extra-card", after: 1.2);
+        player.Tap(E_Game, "popup/confirmbtn");
+        Take(player, "match-victory-extra", after: 1.6);
+    });
+
+    [Shots]
+    public static void Defeat(Studio studio) => studio.Play(Setup.AllCards, player =>
+    {
+        Arrange(player, mine: [0, 1, 2], myCopies: [1, 1, 1], theirs: [70, 71, 72], theirCopies: 1);
+        Begin(player);
+        Take(player, "match-round-lost", after: 11.8);
+        player.Tap(E_Game, "skipbtn");
+        Take(player, "match-defeat", after: 1.6);
+    });
+
+    [Shots]
+    public static void Attacks(Studio studio) => FilmSkills(studio, isWon: true);
+
+    [Shots]
+    public static void Defences(Studio studio) => FilmSkills(studio, isWon: false);
+
+    /// <summary>One strip with a row for each skill type, from its wind-up to the end of its follow-through.</summary>
+    private static void FilmSkills(Studio studio, bool isWon)
+    {
+        const int Frames = 10;
+        var name = isWon ? "match-attack" : "match-defence";
+        List<string> frames = [];
+        studio.Play(Setup.AllCards, player =>
+        {
+            for (var type = 1; type <= Skills.Length; type++)
+            {
+                var winner = Enumerable.Range(0, DataManager.CardRows).Last(row => player.Data.DinosaurDatas[row].SkillType == type);
+                Arrange(player, mine: [isWon ? winner : 20, 0, 1], myCopies: [1, 1, 1], theirs: [isWon ? 20 : winner, 70, 71], 1);
+                Begin(player);
+                player.Wait(5.7);
+                for (var frame = 0; frame < Frames; frame++)
+                {
+                    player.Wait(0.22);
+                    frames.Add(TakeFrame(player, name, $"{Skills[type - 1]}-{frame}"));
+                    if (isWon && frame == 4)
+                        player.TakePicture($"match-skill-{Skills[type - 1]}");
+                }
+
+                player.Tap(E_Game, "skipbtn");
+                player.Tap(E_Game, "btns/closebtn");
+            }
+        });
+        WriteStrip(studio, name, frames, Frames);
+    }
+
+    private static void Arrange(Player player, int[] mine, int[] myCopies, int[] theirs, int theirCopies)
+    {
+        if (!player.IsOpen(E_Menu))
+            player.FinishLoading();
+        player.Data.DinosaurCardSlot = [.. mine];
+        foreach (var (row, copies) in mine.Zip(myCopies))
+            player.Data.DinosaurCardCount[row] = copies;
+        player.Data.UpdateSlot();
+
+        var match = GameManager.Get();
+        (match.GameMode, match.EnemyName) = (GameMode.GameMode_Map, player.Data.MapDatas[player.Data.MapIndex].Name);
+        (match.EnemyCardId, match.EnemyCardCount) = (theirs, [theirCopies, theirCopies, theirCopies]);
+        (match.EnemyPower, match.EnemyReward) = (player.Data.GetEnemyPower(), 300);
+    }
+
+    private static void Begin(Player player)
+    {
+        UINotify.Get().SendNotification(UIEvent.CloseMenu);
+        UINotify.Get().SendNotification(UIEvent.CloseView);
+        UIManager.Get().CreateView(E_Game);
+        player.WaitFor(E_Game);
+    }
+
+    private static void Take(Player player, string name, double after)
+    {
+        player.Wait(after);
+        player.TakePicture(name);
+    }
+
+    private static void Film(Studio studio, Player player, string name, int frames, double interval)
+    {
+        List<string> files = [];
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            player.Wait(interval);
+            files.Add(TakeFrame(player, name, $"{frame:00}"));
+        }
+
+        WriteStrip(studio, name, files, 12);
+    }
+
+    private static string TakeFrame(Player player, string film, string frame) => player.TakePicture($"{film}-{frame}", 180);
+
+    private static void WriteStrip(Studio studio, string name, List<string> frames, int columns)
+    {
+        ContactSheet.Write(Path.Combine(studio.Folder, "sheets", name + ".png"), frames, columns, 180, 320);
+        frames.ForEach(File.Delete);
+    }
+}
