@@ -50,6 +50,7 @@ public sealed partial class DataManager : Singleton<DataManager>
         LoadFields();
         ReturnToCheckpoint();
         SettleOpenPack();
+        SettleSpin();
         MendTeam();
         StoreRefresh = StoreRefreshTime != Today;
         TimeLimitedGift = (Clock.Now - TimeLimitedGiftTime).TotalHours >= 1;

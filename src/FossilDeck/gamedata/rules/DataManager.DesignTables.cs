@@ -44,6 +44,17 @@ public sealed partial class DataManager
     /// <summary>Cumulative chances of the wheel's slots.</summary>
     public readonly float[] LotteryRatio = [0.1f, 0.15f, 0.35f, 0.5f, 0.72f, 0.8f, 0.85f, 1];
 
+    /// <summary>By slot, as the wheel's picture shows them clockwise from the top.</summary>
+    public readonly Prize[] LotteryPrizes =
+    [
+        new(Pack: 2), new(Diamonds: 1500), new(Pack: 1), new(Diamonds: 300),
+        new(Pack: 0), new(Diamonds: 700), new(Pack: 3), new(Diamonds: 400),
+    ];
+
+    /// <summary>By day of the cycle.</summary>
+    public readonly Prize[] SignInPrizes =
+        [new(Pack: 1), new(Pack: 3), new(Diamonds: 400), new(Diamonds: 500), new(Diamonds: 700), new(Diamonds: 1000), new(Pack: 3)];
+
     /// <summary>Seconds of play that unlock each time-played pack.</summary>
     public readonly int[] TimeLimitedPackageUnlockTime = [60, 180, 300];
 

@@ -1,0 +1,127 @@
+/// <summary>Four single cards a day for diamonds, one of them of the top quality. A video draws a new offer.</summary>
+public sealed class StoreView : GameScreen
+{
+    private const int TopQuality = 8;
+
+    private Button resetbtn = null!;
+    private Label times = null!;
+    private Button[] itembtn = [];
+    private PurchasePopup popup = null!;
+    private MidnightCountdown countdown = null!;
+
+    /// <summary>The item of the open confirmation.</summary>
+    private int cardIndex;
+
+    public override void OnInit() => InitUI();
+
+    public void InitUI()
+    {
+        if (Data.StoreRefreshTime != DataManager.Today)
+        {
+            (Data.StoreRefreshTime, Data.StoreRefreshTimes) = (DataManager.Today, DataManager.DailyStoreRefreshes);
+            Data.Store(SaveKey.StoreRefreshTime, SaveKey.StoreRefreshTimes);
+            Data.StoreRefresh = true;
+        }
+
+        if (Data.StoreRefresh)
+            DrawOffer();
+        ShowOffer();
+        countdown.Restart();
+    }
+
+    public void OpenPopupPanel(int index)
+    {
+        Click();
+        var card = Card(index);
+        if (!Data.StoreCardSoldOut[index] && popup.Offer(Price(card), card.Name, card.Card))
+            cardIndex = index;
+    }
+
+    public void ClosePopupPanel() => popup.Close();
+
+    public void Buy()
+    {
+        Click();
+        ClosePopupPanel();
+        if (Data.StoreCardSoldOut[cardIndex] || !Wallet.TryPay(Price(Card(cardIndex))))
+            return;
+
+        Data.StoreCardSoldOut[cardIndex] = true;
+        Data.Store(SaveKey.StoreCardSoldOut);
+        Data.AddCard(Data.StoreCardId[cardIndex]);
+        ShowOffer();
+        Tweens.Restart(itembtn[cardIndex].Owner, "stamp");
+        Feedback.Tip(TipsType.TipsType_PurchaseSuccess);
+        Notify(UIEvent.UpdateCard);
+    }
+
+    public void Refresh()
+    {
+        Click();
+        if (Data.StoreRefreshTimes > 0)
+            KioGlobal.StartAds().CallAds("video", OnVideoWatched);
+    }
+
+    protected override void Wake()
+    {
+        Hook("root/closebtn", CloseToMenu);
+        resetbtn = Hook("root/resetbtn", Refresh);
+        times = Child<Label>("root/times");
+        itembtn = [.. Child("root/items").Children.Select((item, i) => Hook(item.Name, () => OpenPopupPanel(i), item.Parent))];
+        popup = new PurchasePopup(Child("popup"), Buy);
+        countdown = new MidnightCountdown(Child<Label>("root/timer"), InitUI);
+    }
+
+    protected override void Step()
+    {
+        if (!isDestroy)
+            countdown.Tick();
+    }
+
+    private static DinosaurData Card(int index) => Data.DinosaurDatas[Data.StoreCardId[index]];
+
+    private static int Price(DinosaurData card) => Data.DinosaurRecyclePrice[card.QualityNumber - 1] * 3 / 2;
+
+    private void OnVideoWatched()
+    {
+        // On a new day the offer is replaced anyway, which costs none of that day's refreshes.
+        if (Data.StoreRefreshTime == DataManager.Today && Data.StoreRefreshTimes > 0)
+        {
+            (Data.StoreRefreshTimes, Data.StoreRefresh) = (Data.StoreRefreshTimes - 1, true);
+            Data.Store(SaveKey.StoreRefreshTimes);
+        }
+
+        InitUI();
+    }
+
+    private void DrawOffer()
+    {
+        var (topAt, top) = (Dice.Below(0, itembtn.Length), Data.DrawCard(TopQuality, TopQuality));
+        for (var i = 0; i < itembtn.Length; i++)
+            (Data.StoreCardId[i], Data.StoreCardSoldOut[i]) = (i == topAt ? top : Dice.Below(0, DataManager.CardRows), false);
+        Data.Store(SaveKey.StoreCardId, SaveKey.StoreCardSoldOut);
+        Data.StoreRefresh = false;
+
+        // An open confirmation would now buy another card than the one that it shows.
+        popup.Withdraw();
+        Tweens.Restart(Owner, "deal");
+    }
+
+    private void ShowOffer()
+    {
+        for (var i = 0; i < itembtn.Length; i++)
+        {
+            var (item, card, isSoldOut) = (itembtn[i].Owner, Card(i), Data.StoreCardSoldOut[i]);
+            item.Child<Picture>("card").Sprite = card.Card;
+            item.Child<Label>("price").Text = $"{Price(card)}";
+            item.Child("rays").IsActive = card.QualityNumber == TopQuality && !isSoldOut;
+            item.Child("soldout").IsActive = isSoldOut;
+            item.Child("card").ShowDisabled(isSoldOut);
+            item.Child("tag").ShowDisabled(isSoldOut);
+            itembtn[i].IsInteractive = !isSoldOut;
+        }
+
+        times.Text = $"{Data.StoreRefreshTimes}/{DataManager.DailyStoreRefreshes}";
+        resetbtn.Owner.ShowDisabled(Data.StoreRefreshTimes == 0);
+    }
+}

@@ -1,0 +1,69 @@
+using Playtest;
+using static UI_Type_Enum;
+
+namespace Workbench.Shots;
+
+internal static class DailyShots
+{
+    private static readonly Setup Rich = Setup.AfterTutorial.With(save => save.Coin = 123_456_789);
+
+    [Shots]
+    public static void Store(Studio studio) => studio.Play(Rich, player =>
+    {
+        player.FinishLoading();
+        player.Open(E_Store);
+        player.TakePicture("store");
+        TapAndShoot(player, E_Store, "items/#1", "store-confirm");
+        TapAndShoot(player, E_Store, "popup/confirmbtn", "store-sold-out");
+    });
+
+    [Shots]
+    public static void SignIn(Studio studio) => studio.Play(Rich.With(save => (save.SignInRewardTime, save.SignInRewardTimes) = (1, 3)), player =>
+    {
+        player.FinishLoading();
+        player.Wait(1);
+        player.TakePicture("sign-in");
+        TapAndShoot(player, E_SignIn, "root/confirmbtn", "sign-in-claim");
+        TapAndShoot(player, E_SignIn, "popup/confirmbtn", "sign-in-once");
+        TapAndShoot(player, E_SignIn, "items/#3", "sign-in-double");
+        TapAndShoot(player, E_SignIn, "popup/confirmbtn", "sign-in-done");
+    });
+
+    [Shots]
+    public static void Lottery(Studio studio) => studio.Play(Rich.With(save => (save.LotteryTime, save.SignInRewardTime) = (1, 1)), player =>
+    {
+        player.FinishLoading();
+        player.Wait(1);
+        player.TakePicture("lottery");
+        player.Tap(E_Lottery, "drawbtn");
+        player.Wait(3.9);
+        player.TakePicture("lottery-stopping");
+    });
+
+    [Shots]
+    public static void Rewards(Studio studio) => studio.Play(
+        Rich.With(save => (save.DailyRewardTime, save.DailyRewardTimes) = (DataManager.Today, 2)), player =>
+    {
+        player.FinishLoading();
+        TapAndShoot(player, E_Menu, "dailyrewardbtn", "daily-reward");
+        player.Tap(E_DailyReward, "closebtn");
+        TapAndShoot(player, E_Menu, "timelimitedbtn", "hourly-gift");
+    });
+
+    [Shots]
+    public static void TimedPacks(Studio studio) => studio.Play(Rich, player =>
+    {
+        player.FinishLoading();
+        TapAndShoot(player, E_Menu, "limitcardpackagebtn", "timed-packs-locked");
+        player.Idle(TimeSpan.FromMinutes(5));
+        player.Tap(E_TimeLimitedPackage, "btn3");
+        TapAndShoot(player, E_TimeLimitedPackage, "gainbtn", "timed-packs");
+    });
+
+    private static void TapAndShoot(Player player, UI_Type_Enum screen, string path, string picture)
+    {
+        player.Tap(screen, path);
+        player.Wait(2);
+        player.TakePicture(picture);
+    }
+}
