@@ -15,7 +15,7 @@ public sealed record Setup
         save.DinosaurCardSlot.ForEach(row => save.DinosaurCardCount[row] = 1);
         (save.SignInRewardTime, save.SignInRewardTimes) = (DataManager.Today, 1);
         (save.NormalSignInReward, save.DoubleSignInReward) = (false, false);
-        (save.LotteryTime, save.FreeLottery) = (DataManager.Today, false);
+        (save.LotteryTime, save.LotteryTimes, save.FreeLottery) = (DataManager.Today, 0, false);
     });
 
     /// <summary>As <see cref="AfterTutorial"/>, owning one of every card.</summary>
