@@ -1,19 +1,16 @@
 using Playtest;
-using Workbench.Art;
 using static UI_Type_Enum;
 
 namespace Workbench.Shots;
 
 internal static class MatchShots
 {
-    private const int Strong = 999;
-
     private static readonly string[] Skills = ["bite", "charge", "tail", "stomp", "claws", "wind", "water", "fire"];
 
     [Shots]
     public static void Prepare(Studio studio) => studio.Play(Setup.AllCards.With(save => save.MapIndex = 149), player =>
     {
-        Arrange(player, mine: [79, 60, 33], myCopies: [Strong, 10, 9], theirs: [78, 70, 52], theirCopies: 120);
+        Arrange(player, mine: [79, 60, 33], myCopies: [999, 10, 9], theirs: [78, 70, 52], theirCopies: 120);
         player.Open(E_Prepare);
         player.TakePicture("prepare");
         player.Tap(E_Prepare, "mid/mycard/#1");
@@ -26,11 +23,11 @@ internal static class MatchShots
     });
 
     [Shots]
-    public static void Round(Studio studio) => studio.Play(Setup.AllCards, player =>
+    public static void Round(Studio studio) => studio.Film(Setup.AllCards, "match-round", (player, film) =>
     {
         Arrange(player, mine: [79, 60, 33], myCopies: [12, 1, 1], theirs: [70, 78, 52], theirCopies: 10);
         Begin(player);
-        Film(studio, player, "match-round", frames: 48, interval: 0.32);
+        film(45, 0.34);
     });
 
     [Shots]
@@ -65,38 +62,36 @@ internal static class MatchShots
     });
 
     [Shots]
+    public static void Strikes(Studio studio) => studio.Play(Setup.AllCards, player =>
+        EachSkill(player, isWon: true, skill => Take(player, $"match-skill-{skill}", after: 1.2)));
+
+    [Shots]
     public static void Attacks(Studio studio) => FilmSkills(studio, isWon: true);
 
     [Shots]
     public static void Defences(Studio studio) => FilmSkills(studio, isWon: false);
 
     /// <summary>One strip with a row for each skill type, from its wind-up to the end of its follow-through.</summary>
-    private static void FilmSkills(Studio studio, bool isWon)
-    {
-        const int Frames = 10;
-        var name = isWon ? "match-attack" : "match-defence";
-        List<string> frames = [];
-        studio.Play(Setup.AllCards, player =>
+    private static void FilmSkills(Studio studio, bool isWon) =>
+        studio.Film(Setup.AllCards, isWon ? "match-attacks" : "match-defences", (player, film) => EachSkill(player, isWon, _ =>
         {
-            for (var type = 1; type <= Skills.Length; type++)
-            {
-                var winner = Enumerable.Range(0, DataManager.CardRows).Last(row => player.Data.DinosaurDatas[row].SkillType == type);
-                Arrange(player, mine: [isWon ? winner : 20, 0, 1], myCopies: [1, 1, 1], theirs: [isWon ? 20 : winner, 70, 71], 1);
-                Begin(player);
-                player.Wait(5.7);
-                for (var frame = 0; frame < Frames; frame++)
-                {
-                    player.Wait(0.22);
-                    frames.Add(TakeFrame(player, name, $"{Skills[type - 1]}-{frame}"));
-                    if (isWon && frame == 4)
-                        player.TakePicture($"match-skill-{Skills[type - 1]}");
-                }
+            player.Wait(0.35);
+            film(9, 0.26);
+        }));
 
-                player.Tap(E_Game, "skipbtn");
-                player.Tap(E_Game, "btns/closebtn");
-            }
-        });
-        WriteStrip(studio, name, frames, Frames);
+    /// <summary>Plays a match for each skill type up to the moment at which the first round's winner attacks.</summary>
+    private static void EachSkill(Player player, bool isWon, Action<string> watch)
+    {
+        foreach (var (index, skill) in Skills.Index())
+        {
+            var winner = Array.FindLastIndex([.. player.Data.DinosaurDatas], card => card.SkillType == index + 1);
+            Arrange(player, mine: [isWon ? winner : 20, 0, 1], myCopies: [1, 1, 1], theirs: [isWon ? 20 : winner, 70, 71], 1);
+            Begin(player);
+            player.Wait(5.5);
+            watch(skill);
+            player.Tap(E_Game, "skipbtn");
+            player.Tap(E_Game, "btns/closebtn");
+        }
     }
 
     private static void Arrange(Player player, int[] mine, int[] myCopies, int[] theirs, int theirCopies)
@@ -126,25 +121,5 @@ internal static class MatchShots
     {
         player.Wait(after);
         player.TakePicture(name);
-    }
-
-    private static void Film(Studio studio, Player player, string name, int frames, double interval)
-    {
-        List<string> files = [];
-        for (var frame = 1; frame <= frames; frame++)
-        {
-            player.Wait(interval);
-            files.Add(TakeFrame(player, name, $"{frame:00}"));
-        }
-
-        WriteStrip(studio, name, files, 12);
-    }
-
-    private static string TakeFrame(Player player, string film, string frame) => player.TakePicture($"{film}-{frame}", 180);
-
-    private static void WriteStrip(Studio studio, string name, List<string> frames, int columns)
-    {
-        ContactSheet.Write(Path.Combine(studio.Folder, "sheets", name + ".png"), frames, columns, 180, 320);
-        frames.ForEach(File.Delete);
     }
 }

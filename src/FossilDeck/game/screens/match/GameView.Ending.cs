@@ -60,7 +60,7 @@ public sealed partial class GameView
         score = Child<Label>("mid/score/result", ending);
         title = Child<Label>("mid/base/contentbg/text", ending);
         reward = Child<Label>("mid/bouns/value", ending);
-        portrait = Child<Picture>("mid/base/portrait", ending);
+        portrait = Child<Picture>("mid/base/speaker/headmask/head", ending);
         cardreward = Child<Picture>("mid/base/cardbouns/icon", ending);
         gainbtn = Hook("mid/btns/gainbtn", GainRewardByAd, ending);
         times = Child<Picture>("title", gainbtn.Owner);
