@@ -10,8 +10,7 @@ internal sealed class ErrorWatch
 
     public ErrorWatch() => Log.Written += line =>
     {
-        // TODO: once every screen has its file, a missing one must fail like any other error.
-        if (line.Level == LogLevel.Error && !line.Text.StartsWith("Create ViewName : ", StringComparison.Ordinal))
+        if (line.Level == LogLevel.Error)
             logged.Enqueue(line.Text);
     };
 

@@ -60,6 +60,15 @@ internal sealed class Painter
         canvas.DrawRoundRect(ToSkia(area), radius, radius, fillPaint);
     }
 
+    public void FillAround(Rect area, Rect hole, float radius)
+    {
+        roundClip.SetRect(ToSkia(hole), radius, radius);
+        canvas.Save();
+        canvas.ClipRoundRect(roundClip, SKClipOperation.Difference, antialias: true);
+        Fill(area, 0);
+        canvas.Restore();
+    }
+
     /// <param name="part">In the texture's pixels, from its lower left corner.</param>
     public void Draw(Texture texture, Rect part, Rect area)
     {
