@@ -1,4 +1,5 @@
 using System.Globalization;
+using Desktop;
 
 namespace Playtest;
 
@@ -34,12 +35,15 @@ public sealed class Installation : IDisposable
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = setup.Culture;
         var clock = new ManualClock(calendar, setup.TimeZone);
         var options = Launcher.OptionsFor(folder) with { Time = clock, Random = new Random(setup.Seed), IsOnline = () => true };
+        options = options with { NativePlayer = HouseHost.For(setup.Launch.Channel) };
         var host = new HeadlessHost(setup.Engine?.Invoke(options) ?? options);
         var player = new Player(host, setup.PictureFolder);
         try
         {
             if (setup.Save is not null)
                 WriteSave(setup.Save);
+            if (setup.HasAgreed)
+                SaveGameStore.Save(AgreementView.ConsentKey, true);
             Launcher.Start(host.Runtime, setup.Launch);
             var result = story(player);
             player.Quit();

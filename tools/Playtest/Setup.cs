@@ -1,4 +1,5 @@
 using System.Globalization;
+using KioType;
 
 namespace Playtest;
 
@@ -39,6 +40,13 @@ public sealed record Setup
     public string PictureFolder { get; init; } = Path.Combine(Path.GetTempPath(), "fossil-deck-pictures");
 
     internal Action<DataManager>? Save { get; init; }
+
+    /// <summary>The agreement screen has been accepted on an earlier day.</summary>
+    internal bool HasAgreed { get; init; }
+
+    /// <summary>Plays on an advertising channel, with house adverts.</summary>
+    public Setup OnChannel(Channel channel = Channel.OPPO, bool hasAgreed = true) =>
+        this with { Launch = Launch with { Channel = channel }, HasAgreed = hasAgreed };
 
     /// <summary>Starts from a save that holds the first-run values with these changes, and any asked for before.</summary>
     public Setup With(Action<DataManager> change) => this with { Save = Save + change };

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using KioType;
 
 namespace Desktop;
 
@@ -7,6 +8,8 @@ internal static class CommandLine
 {
     private const int CannotStart = 1;
     private const int BadOption = 2;
+
+    private static string ChannelNames => string.Join(", ", Enum.GetNames<Channel>());
 
     private static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
@@ -22,11 +25,12 @@ internal static class CommandLine
             DefaultValueFactory = _ => DefaultDataFolder,
             CustomParser = ParseFolder,
         };
-        Option<string> channel = new("--channel")
+        Option<Channel> channel = new("--channel")
         {
             HelpName = "NAME",
-            Description = "The advertising channel. With NONE, rewards are paid at once.",
-            DefaultValueFactory = _ => LaunchOptions.NoChannel,
+            Description = $"The advertising channel: {ChannelNames}. With NONE, rewards are paid at once.",
+            DefaultValueFactory = _ => Channel.NONE,
+            CustomParser = ParseChannel,
         };
         channel.AcceptOnlyFromAmong(Enum.GetNames<KioType.Channel>());
         Option<Uri> updateServer = new("--update-server")
@@ -67,6 +71,16 @@ internal static class CommandLine
         if (string.IsNullOrWhiteSpace(text) || text.StartsWith("--", StringComparison.Ordinal))
             argument.AddError("--data-dir needs a folder.");
         return text;
+    }
+
+    private static Channel ParseChannel(ArgumentResult argument)
+    {
+        // Enum.Parse would also take numbers and lists.
+        var text = argument.Tokens[0].Value;
+        var index = Array.FindIndex(Enum.GetNames<Channel>(), name => name.Equals(text, StringComparison.OrdinalIgnoreCase));
+        if (index < 0)
+            argument.AddError($"--channel needs one of {ChannelNames}, not '{text}'.");
+        return Enum.GetValues<Channel>().ElementAtOrDefault(index);
     }
 
     private static Uri? ParseAddress(ArgumentResult argument)

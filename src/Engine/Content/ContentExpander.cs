@@ -22,6 +22,9 @@ internal sealed partial class ContentExpander(AssetLibrary library)
     private static bool? TakeCondition(ContentNode node, string attribute) =>
         node.Attributes.Remove(attribute, out var value) ? value is not ("" or "0" or "false") : null;
 
+    private static string TakeTag(ContentNode node) =>
+        node.Attributes.Remove("tag", out var tag) ? tag : throw node.Error("<Element> needs a tag.");
+
     private static string Substitute(ContentNode node, string text, Scope scope)
     {
         if (!text.Contains("${", StringComparison.Ordinal))
@@ -57,6 +60,7 @@ internal sealed partial class ContentExpander(AssetLibrary library)
                 "Use" => Use(node, Expand(source.Children, scope, slot)),
                 "Repeat" => Repeat(node, source.Children, scope, slot),
                 "Slot" => slot?.Take() ?? throw node.Error("<Slot> belongs in a piece."),
+                "Element" => [node with { Tag = TakeTag(node), Children = Expand(source.Children, scope, slot) }],
                 _ => [node with { Children = Expand(source.Children, scope, slot) }],
             });
         }

@@ -38,5 +38,6 @@ public static class SceneRenderer
         }
 
         Painter.End();
+        DebugLines.Draw(canvas, view);
     }
 }

@@ -56,6 +56,7 @@ public sealed class Runtime : IDisposable
     {
         Clock.BeginFrame();
         Mixer.BeginFrame();
+        DebugLines.BeginFrame();
         MainThread.RunPosted();
         Input.BeginFrame();
         Stepper.Step();
@@ -84,6 +85,7 @@ public sealed class Runtime : IDisposable
         Tweens.Clear();
         Graveyard.Clear();
         Mixer.Clear();
+        DebugLines.Clear();
         MainThread.Clear();
         Input.Clear();
         Assets.BuiltIn.Unload();

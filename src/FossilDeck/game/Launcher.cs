@@ -16,6 +16,7 @@ public static class Launcher
     public static void Start(Runtime runtime, LaunchOptions options)
     {
         LaunchOptions.Current = options;
+        Assets.Require<KioAdEditor>(KioAdEditor.AssetName).channel = options.Channel;
         runtime.Start(FirstScene);
     }
 }

@@ -29,10 +29,11 @@ public sealed class Main : SingletonBehaviour<Main>
     private static void LoadGame()
     {
         if (LaunchOptions.Current.FromBundles)
-            BundleStart.Begin(UIManager.Get().CanvasRoot, OpenLoadingScreen);
+            BundleStart.Begin(UIManager.Get().CanvasRoot, OpenFirstScreen);
         else
-            OpenLoadingScreen();
+            OpenFirstScreen();
     }
 
-    private static void OpenLoadingScreen() => UIManager.Get().CreateView(UI_Type_Enum.E_Loading);
+    private static void OpenFirstScreen() =>
+        UIManager.Get().CreateView(AgreementView.IsDue ? UI_Type_Enum.E_Agreement : UI_Type_Enum.E_Loading);
 }

@@ -1,7 +1,7 @@
 using KioType;
 
 /// <summary>The text and the look of an information panel on one channel.</summary>
-public class KioPanelConfig : DataAsset
+public class KioPanelConfig : DataAsset, IChecksContent
 {
     [Stored("text")] public string content = "";
     [Stored] public Sprite? close;
@@ -14,6 +14,12 @@ public class KioPanelConfig : DataAsset
     [Stored] public int left;
 
     [Stored] public KioWordColor color;
+
+    void IChecksContent.Check(SceneObject? owner)
+    {
+        if (Font.Default.MissingFrom(content) is { Length: > 0 } missing)
+            throw new FormatException($"the font has no \"{missing}\".");
+    }
 }
 
 public sealed class KioPrivacyPolicyConfig : KioPanelConfig;

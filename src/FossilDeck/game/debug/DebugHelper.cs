@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using System.Globalization;
+using Orvel;
+using EngineLog = Engine.Log;
+
+/// <summary>Short cuts for a developer who is chasing something. The game calls none of them.</summary>
+public static class DebugHelper
+{
+    private const string Absent = "NULL";
+
+    public static void Log(object? message) => EditorLog(message ?? Absent);
+
+    public static void LogWarning(object? message) => EditorLogWarning(message ?? Absent);
+
+    public static void LogError(object? message) => EditorLogError(message ?? Absent);
+
+    public static void EditorLog(object message) => EngineLog.Info(Invariant.Text(message));
+
+    public static void EditorLogWarning(object message) => EngineLog.Warning(Invariant.Text(message));
+
+    public static void EditorLogError(object message) => EngineLog.Error(Invariant.Text(message));
+
+    public static void Break() => DeveloperRequests.PausePlay();
+
+    public static void ClearDeveloperConsole() => DeveloperRequests.ClearConsole();
+
+    public static void DebugBreak()
+    {
+        if (Debugger.IsAttached)
+            Debugger.Break();
+    }
+
+    /// <inheritdoc cref="DebugLines.Add"/>
+    public static void DrawLine(Vector3 start, Vector3 end, Color? color = null, float duration = 0, bool depthTest = true) =>
+        DebugLines.Add(start, end, color, duration, depthTest);
+
+    /// <inheritdoc cref="DebugLines.Add"/>
+    public static void DrawRay(Vector3 start, Vector3 dir, Color? color = null, float duration = 0, bool depthTest = true) =>
+        DebugLines.Add(start, start + dir, color, duration, depthTest);
+
+    /// <summary>Appends the local time and a text to a file in the data folder.</summary>
+    public static void _SaveFile(string name, string str)
+    {
+        try
+        {
+            File.AppendAllText($"{Folders.Data}/{name}", $"\n{Clock.Now.ToString(CultureInfo.CurrentCulture)}\n{str}");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A lost note must not disturb what is being observed.
+        }
+    }
+}
