@@ -11,10 +11,20 @@ public sealed class CommandLineTests
         Assert.Equal(("my save", new LaunchOptions { FromBundles = true, UpdateServer = new("http://127.0.0.1:8080/res/") }), given);
     }
 
+    [Fact]
+    public void AChannelIsNamedInAnyCase()
+    {
+        LaunchOptions? given = null;
+        CommandLine.Run(["--channel", "p_4399"], (_, options) => given = options);
+        Assert.Equal(KioType.Channel.P_4399, given?.Channel);
+    }
+
     [Theory]
     [InlineData("--fullscreen", "--fullscreen")]
     [InlineData("--data-dir", "--data-dir")]
     [InlineData("--data-dir --from-bundles", "--data-dir")]
+    [InlineData("--channel MARS", "HUAWEI")]
+    [InlineData("--channel 3", "HUAWEI")]
     [InlineData("--update-server file:///etc", "http")]
     [InlineData("--channel nowhere", "NONE")]
     [InlineData("", "no display")]

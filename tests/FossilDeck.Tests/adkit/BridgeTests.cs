@@ -1,0 +1,48 @@
+namespace FossilDeck.Tests;
+
+public sealed class BridgeTests() : KitTest(options => options with { Language = "en" })
+{
+    private static KioBridge Bridge => Scenes.Find<KioBridge>()!;
+
+    [Fact]
+    public void UnitsAreInitialisedByNameAndOnlySomeKindsGetTheAccount()
+    {
+        Load();
+        Action<string, string, int, int>[] inits =
+        [
+            Bridge.InitBanner, Bridge.InitInterstitialAd, Bridge.InitSpecAd, Bridge.InitFullVideo,
+            Bridge.InitRewardVideo, Bridge.InitNativeBanner, Bridge.InitNativePatch, Bridge.InitNativeInterstitialAd,
+        ];
+        Array.ForEach(inits, init => init("id", "me", 7, -1));
+        Bridge.InitNativePatch("id", "me", 2083180, 3);
+        KioGlobal.MoreGame();
+        Host.Send(InputKind.Back);
+        Assert.Equal(
+            [
+                "initBanner(id,me,7,-1)", "initInterstitialAd(id,me,7,-1)", "initSpecAd(id,me,7,-1)", "initFullVideo(id,me,7,-1)",
+                "initWaterFallRewardAd(id,,7,-1)", "initWaterFallBannerAd(id,,7,-1)", "initWaterFallPatchAd(id,,7,-1)",
+                "initWaterFallInterstitialAd(id,,7,-1)", "initWaterFallFloatIconAd(id,,2083180,3)", "jump(3)", "onQuitGame()",
+            ],
+            CallsAfter());
+    }
+
+    [Fact]
+    public void AFailureCountsOnlyWhileAVideoIsAskedForAndACompletionSwallowsOneBannerClose()
+    {
+        List<string> raised = [];
+        Load();
+        Bridge.ShowToast += raised.Add;
+        Bridge.RewardFailCallBack += unit => raised.Add($"failed {unit}");
+        Bridge.NativeBannerCloseCallBack += unit => raised.Add($"closed {unit}");
+
+        Answer("onAdFailed", "140", 1);
+        Bridge.ShowRewardVideo(2);
+        Answer("onAdFailed", "140", 2);
+        Answer("onAdComplete", "140", 2);
+        Answer("onAdFailed", "140", 3);
+        Answer("onAdFailed", "60", 4);
+        Answer("onAdClose", "60", 5);
+        Answer("onAdClose", "60", 6);
+        Assert.Equal(["Advertisement request failed", "failed 2", "closed 4", "closed 6"], raised);
+    }
+}

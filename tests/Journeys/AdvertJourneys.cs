@@ -1,0 +1,129 @@
+using KioType;
+
+namespace Journeys;
+
+public sealed class AdvertJourneys
+{
+    [Fact]
+    public void OnAChannelTheAgreementComesFirstUntilItIsAcceptedAndOneLoadingScreenFollows()
+    {
+        var setup = Setup.Default.OnChannel(Channel.TOPON, hasAgreed: false);
+        using var game = new Installation();
+        game.Play(setup, player =>
+        {
+            player.Tap(E_Agreement, "root/detailbtn");
+            player.Tap(E_Agreement, "popup/confirmbtn");
+            player.Tap(E_Agreement, "root/privacybtn");
+            player.Tap(Scenes.Find("KioTools")!.At("closebtn"));
+            player.Wait(5);
+            Assert.False(player.IsOpen(E_Loading));
+            player.Tap(E_Agreement, "root/cancelbtn");
+            Assert.True(player.Host.Runtime.IsQuitting);
+        });
+        game.Play(setup, player =>
+        {
+            player.Tap(E_Agreement, "root/confirmbtn");
+            AssertOnlyOneLoadingScreen(player);
+        });
+        game.Play(setup, AssertOnlyOneLoadingScreen);
+        Scenario.Play(AssertOnlyOneLoadingScreen);
+    }
+
+    [Fact]
+    public void TheMenuOpensThePrivacyTextAndBackQuits() => Scenario.Play(Setup.AfterTutorial, player =>
+    {
+        player.Tap(E_Menu, "privacybtn");
+        var panel = Scenes.Find<PrivacyView>()!.Owner;
+        Assert.Contains("个人信息", panel.At("content").Read());
+        player.Tap(panel.At("popup/confirmbtn"));
+        player.WaitUntil(() => panel.IsDestroyed);
+        player.PressBack();
+        Assert.True(player.Host.Runtime.IsQuitting);
+    });
+
+    [Theory]
+    [InlineData(Channel.OPPO)]
+    [InlineData(Channel.VIVO)]
+    [InlineData(Channel.XIAOMI)]
+    [InlineData(Channel.HUAWEI)]
+    [InlineData(Channel.TOPON)]
+    [InlineData(Channel.P_233)]
+    [InlineData(Channel.P_4399)]
+    public void EveryChannelServesTheEightKeys(Channel channel) => Scenario.Play(Setup.AfterTutorial.OnChannel(channel), player =>
+    {
+        var adverts = KioGlobal.StartAds();
+        Assert.All(Assets.LoadAll<AdData>($"Ad/Init/{channel}"), record => Assert.Equal(channel, record.channel));
+        adverts.CallAds("pat").CallAds("flo").CallRefreshBanner("ban", true);
+        Assert.Equal("banner patch icon", Showing(player));
+        adverts.CallAds("cpat").CallAds("cflo").CallRefreshBanner("ban", false);
+        Assert.Equal("", Showing(player));
+        adverts.CallAds("video");
+        player.AbandonVideo();
+
+        // With game time held, the loading screen stays and no other screen asks for adverts meanwhile.
+        Clock.TimeScale = 0;
+        foreach (var key in (string[])["nat", "nat1"])
+        {
+            adverts.CallAds(key);
+            player.Idle(TimeSpan.FromMinutes(3));
+            adverts.CallAds(key).CallAds(key).CallAds(key);
+            Assert.Equal("interstitial", Showing(player));
+            player.DismissAdverts();
+        }
+    });
+
+    [Fact]
+    public void AVideoPaysWhenWatchedToTheEndAndNotWhenAbandoned() => Scenario.Play(Setup.AfterTutorial.OnChannel(), player =>
+    {
+        var paid = 0;
+        player.FinishLoading();
+        KioGlobal.StartAds().CallAds("video", () => paid += 100);
+        player.Wait(4);
+        Assert.False(Player.CanTap(player.Screen(E_Menu).At("storebtn")));
+        player.AbandonVideo();
+        Assert.Equal("广告加载失败", Scenes.Find("KioTools")!.Read());
+        player.Wait(6);
+        Assert.Empty(Scenes.Find("KioTools")!.Children);
+
+        KioGlobal.StartAds().CallAds("video", () => paid++).CallAds("video", () => paid++);
+        player.WatchVideo();
+        Assert.Equal(1, paid);
+    });
+
+    [Fact]
+    public void AnInterstitialHoldsGameTimeUntilItIsClosedOrRefused() => Scenario.Play(Setup.AfterTutorial.OnChannel(), player =>
+    {
+        player.FinishLoading();
+        player.Idle(TimeSpan.FromMinutes(3));
+        KioGlobal.StartAds().CallAds("nat").CallAds("nat1");
+        Assert.Equal(("interstitial", 0), (Showing(player).Split(' ')[^1], Clock.TimeScale));
+        player.DismissAdverts();
+        Assert.Equal(1, Clock.TimeScale);
+
+        player.Idle(TimeSpan.FromMinutes(3));
+        KioGlobal.StartAds().CallAds("video").CallAds("nat");
+        Assert.Equal(("video", 1), (Showing(player), Clock.TimeScale));
+    });
+
+    [Fact]
+    public void SmallAdvertsKeepOffTheMenusButtons() => Scenario.Play(Setup.AfterTutorial.OnChannel(), player =>
+    {
+        player.FinishLoading();
+        KioGlobal.StartAds().CallAds("pat").CallAds("flo").CallRefreshBanner("ban", true);
+        Assert.Equal("banner patch icon", Showing(player));
+        Assert.All(player.Screen(E_Menu).GetAllBelow<Button>(), button =>
+            Assert.Equal(button.Owner, PointerRouter.ControlAt(Player.CentreOf(button.Owner))));
+    });
+
+    private static string Showing(Player player)
+    {
+        player.Wait(0.5);
+        return string.Join(' ', ((string[])["banner", "patch", "icon", "interstitial", "video"]).Where(place => player.Advert(place) is not null));
+    }
+
+    private static void AssertOnlyOneLoadingScreen(Player player)
+    {
+        player.Wait(1);
+        Assert.IsType<LoadingView>(Assert.Single(UIManager.Get().CanvasRoot!.GetAllBelow<BaseView>()));
+    }
+}
