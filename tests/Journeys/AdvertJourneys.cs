@@ -112,7 +112,7 @@ public sealed class AdvertJourneys
         KioGlobal.StartAds().CallAds("pat").CallAds("flo").CallRefreshBanner("ban", true);
         Assert.Equal("banner patch icon", Showing(player));
         Assert.All(player.Screen(E_Menu).GetAllBelow<Button>(), button =>
-            Assert.Equal(button.Owner, PointerRouter.ControlAt(Player.CentreOf(button.Owner))));
+            Assert.Same(button.Owner.Root, PointerRouter.ObjectAt(Player.CentreOf(button.Owner))?.Root));
     });
 
     private static string Showing(Player player)

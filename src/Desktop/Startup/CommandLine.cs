@@ -30,9 +30,8 @@ internal static class CommandLine
             HelpName = "NAME",
             Description = $"The advertising channel: {ChannelNames}. With NONE, rewards are paid at once.",
             DefaultValueFactory = _ => Channel.NONE,
-            CustomParser = ParseChannel,
         };
-        channel.AcceptOnlyFromAmong(Enum.GetNames<KioType.Channel>());
+        channel.AcceptOnlyFromAmong(Enum.GetNames<Channel>());
         Option<Uri> updateServer = new("--update-server")
         {
             HelpName = "URL",
@@ -71,16 +70,6 @@ internal static class CommandLine
         if (string.IsNullOrWhiteSpace(text) || text.StartsWith("--", StringComparison.Ordinal))
             argument.AddError("--data-dir needs a folder.");
         return text;
-    }
-
-    private static Channel ParseChannel(ArgumentResult argument)
-    {
-        // Enum.Parse would also take numbers and lists.
-        var text = argument.Tokens[0].Value;
-        var index = Array.FindIndex(Enum.GetNames<Channel>(), name => name.Equals(text, StringComparison.OrdinalIgnoreCase));
-        if (index < 0)
-            argument.AddError($"--channel needs one of {ChannelNames}, not '{text}'.");
-        return Enum.GetValues<Channel>().ElementAtOrDefault(index);
     }
 
     private static Uri? ParseAddress(ArgumentResult argument)
