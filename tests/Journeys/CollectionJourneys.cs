@@ -50,6 +50,36 @@ public sealed class CollectionJourneys
     }
 
     [Fact]
+    public void AVideoPaysDoubleOnlyForTheOfferThatStillStands() => Scenario.Play(Collector.OnChannel(), player =>
+    {
+        player.FinishLoading();
+        player.DismissAdverts();
+        var screen = OpenCollection(player);
+        player.DismissAdverts();
+        OpenRecycling(player);
+        player.Tap(screen.At("recycle/adrecyclebtn"));
+        player.AbandonVideo();
+        Assert.Equal((100, 10), Holdings());
+        player.Tap(screen.At("recycle/adrecyclebtn"));
+        player.WatchVideo();
+        Assert.Equal((1100, 9), Holdings());
+
+        player.Note("the plain button is pressed before the video has begun");
+        OpenRecycling(player);
+        player.Wait(0.5);
+        foreach (var button in new[] { "adrecyclebtn", "recyclebtn" })
+        {
+            Input.Post(new InputEvent(InputKind.Press, Player.CentreOf(screen.At($"recycle/{button}"))));
+            Input.Post(new InputEvent(InputKind.Release, Player.CentreOf(screen.At($"recycle/{button}"))));
+        }
+
+        player.WatchVideo();
+        Assert.Equal((1600, 8), Holdings());
+
+        (int, int) Holdings() => (player.Data.Coin, player.Data.DinosaurCardCount[Exotic]);
+    });
+
+    [Fact]
     public void AChosenCardTakesTheSlotOrSwapsWithIt()
     {
         using var game = new Installation();

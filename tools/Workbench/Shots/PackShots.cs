@@ -26,8 +26,7 @@ internal static class PackShots
         for (var card = 0; card < DataManager.PackSize; card++)
         {
             player.Wait(1.6);
-            if (card == 0 || player.Sees(E_OpenPackage, "root/jubilee"))
-                player.TakePicture(player.Sees(E_OpenPackage, "root/jubilee") ? "pack-rare-card" : "pack-card");
+            player.TakePicture(player.Sees(E_OpenPackage, "root/jubilee") ? "pack-rare-card" : "pack-card");
             player.Tap(E_OpenPackage, "root/mask");
         }
 

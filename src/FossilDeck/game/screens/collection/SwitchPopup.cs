@@ -2,13 +2,13 @@
 public sealed class SwitchPopup
 {
     private readonly Popup popup;
-    private readonly SceneObject switchpopuproot, empty;
+    private readonly SceneObject switchpopuproot;
     private readonly List<CardItemView> cardItems = [];
 
     public SwitchPopup(SceneObject holder)
     {
         popup = holder.Require<Popup>();
-        (switchpopuproot, empty) = (holder.Child("scrollview/viewport/content"), holder.Child("empty"));
+        switchpopuproot = holder.Child("scrollview/viewport/content");
         holder.Child<Button>("closebtn").Clicked += Close;
     }
 
@@ -46,7 +46,5 @@ public sealed class SwitchPopup
             tile.InitUI(slotIndex, row, true, onSelect, compareAtk, compareDef);
             cardItems.Add(tile);
         }
-
-        empty.IsActive = cardItems.Count == 0;
     }
 }
