@@ -141,5 +141,6 @@ public sealed class CollectionJourneys
 
     /// <summary>The cards that a list shows.</summary>
     private static IEnumerable<int> Rows(SceneObject list) => list.Children.Where(item => item.IsActive)
-        .Select(item => Array.FindIndex(DataManager.Get().DinosaurDatas, row => row.Card == item.At("card").Require<Picture>().Sprite));
+        .Select(item => item.At("card").Require<Picture>().Sprite)
+        .Select(picture => Array.FindIndex(DataManager.Get().DinosaurDatas, row => row.Card == picture));
 }

@@ -18,7 +18,8 @@ public sealed class RecyclePopup
     {
         this.onRecycled = onRecycled;
         popup = holder.Require<Popup>();
-        (card, addbtn, reducebtn) = (holder.Child<Picture>("card"), holder.Child<Picture>("addbtn"), holder.Child<Picture>("reducebtn"));
+        card = holder.Child<Picture>("card");
+        (addbtn, reducebtn) = (holder.Child<Picture>("addbtn"), holder.Child<Picture>("reducebtn"));
         (cardcount, cardprice) = (holder.Child<Label>("count"), holder.Child<Label>("price"));
         recyclecount = holder.Child<Label>("recyclecount");
         holder.Child<Button>("addbtn").Clicked += () => ModifyRecycleCount(1);

@@ -25,7 +25,7 @@ public sealed class SwitchPopup
         Hide();
     }
 
-    /// <summary>Lists every owned card but the slot's own, highest row first, each compared with that one. Show the popup first.</summary>
+    /// <summary>Lists every owned card but the slot's own, highest row first, each compared with that one.</summary>
     /// <param name="onSelect">Runs when a tile has put its card into the slot.</param>
     public void Fill(int slotIndex, Action<int> onSelect)
     {
