@@ -36,6 +36,7 @@ public sealed class TableTests : GameDataTest
             Check(card.SkillImage.Select(letters.ElementAtOrDefault).SequenceEqual(card.Skill),
                 $"{card.Name} misspells its skill.");
             CheckText(card.Name, card.Quality, card.Skill);
+            CheckFile($"{pictures[row].Value}.webp");
             CheckFile($"sounds/skills/{Path.GetFileName(pictures[row].Value)}.wav");
             foreach (var letter in card.SkillImage)
                 CheckFile($"pictures/letters/{letter:D3}.webp");
