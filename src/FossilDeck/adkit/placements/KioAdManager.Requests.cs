@@ -5,6 +5,7 @@ using static KioType.ShowAdType;
 public sealed partial class KioAdManager
 {
     private readonly Dictionary<int, Action?> rewardCompleteDict = [];
+    private readonly Dictionary<int, Action?> rewardFailDict = [];
     private readonly Dictionary<int, bool> rewardReadyDict = [];
     private readonly Dictionary<int, Action?> nativeInterstitialCloseDict = [];
     private readonly Dictionary<int, Action?> nativeInterstitialClosePauseDict = [];
@@ -40,11 +41,18 @@ public sealed partial class KioAdManager
         }
     }
 
-    // A failed video and a closed banner or patch leave nothing to do.
+    // Nothing waits for a banner or a patch to close.
+    private static void NativeBannerClose(string param) { }
+
+    private static void NativePatchClose(string param) { }
+
     private void ListenToBridge()
     {
         kioBridge.RewardCompleteCallBack += RewardVideo;
+        kioBridge.RewardFailCallBack += RewardFailVideo;
         kioBridge.NativeInterstitialCloseCallBack += NativeInterstitialClose;
+        kioBridge.NativeBannerCloseCallBack += NativeBannerClose;
+        kioBridge.NativePatchCloseCallBack += NativePatchClose;
         kioBridge.InterstitialCloseCallBack += InterstitialClose;
         kioBridge.IsRewardAdAvaliable += RewardIsReady;
     }
@@ -112,6 +120,9 @@ public sealed partial class KioAdManager
     }
 
     private void RewardVideo(string param) => RunStored(rewardCompleteDict, param);
+
+    /// <summary>No request stores a failure callback so far.</summary>
+    private void RewardFailVideo(string param) => RunStored(rewardFailDict, param);
 
     private void RewardIsReady(string param)
     {

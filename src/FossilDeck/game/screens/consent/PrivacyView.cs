@@ -22,6 +22,7 @@ public sealed class PrivacyView : SceneComponent
 
     private void Confirm()
     {
+        Feedback.Click();
         Sheet.Hide();
         Owner.Destroy(ClosingTime);
     }
