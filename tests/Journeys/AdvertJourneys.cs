@@ -75,20 +75,26 @@ public sealed class AdvertJourneys
     [Fact]
     public void AVideoPaysWhenWatchedToTheEndAndNotWhenAbandoned() => Scenario.Play(Setup.AfterTutorial.OnChannel(), player =>
     {
-        var paid = 0;
-        player.FinishLoading();
-        KioGlobal.StartAds().CallAds("video", () => paid += 100);
+        var before = player.Data.Coin;
+        player.Tap(E_Menu, "dailyrewardbtn");
+        player.DismissAdverts();
+        player.Tap(E_DailyReward, "gainbtn");
         player.Wait(4);
-        Assert.False(Player.CanTap(player.Screen(E_Menu).At("storebtn")));
+        Assert.False(Player.CanTap(player.Screen(E_DailyReward).At("gainbtn")));
         player.AbandonVideo();
         Assert.Equal("广告加载失败", Scenes.Find("KioTools")!.Read());
         player.Wait(6);
         Assert.Empty(Scenes.Find("KioTools")!.Children);
+        Assert.Equal(before, player.Data.Coin);
 
-        KioGlobal.StartAds().CallAds("video", () => paid++).CallAds("video", () => paid++);
+        player.Tap(E_DailyReward, "gainbtn");
         player.WatchVideo();
-        Assert.Equal(1, paid);
+        Assert.Equal(before + 300, player.Data.Coin);
     });
+
+    [Fact]
+    public void NoAdvertInterruptsTheTutorial() => Scenario.Play(Setup.Default.OnChannel(), player =>
+        player.FollowTutorial(atPanel: (_, _) => Assert.Equal(("", 1), (Showing(player), Clock.TimeScale))));
 
     [Fact]
     public void AnInterstitialHoldsGameTimeUntilItIsClosedOrRefused() => Scenario.Play(Setup.AfterTutorial.OnChannel(), player =>

@@ -38,17 +38,24 @@ internal static class AdvertShots
         player.AbandonVideo();
         Shoot(player, "advert-abandoned");
 
-        player.Wait(2);
-        KioGlobal.StartAds().CallAds("nat1").CallAds("nat1").CallAds("nat1");
-        player.Idle(TimeSpan.FromMinutes(1));
-        KioGlobal.StartAds().CallAds("nat1").CallAds("nat1").CallAds("nat1");
+        player.Idle(TimeSpan.FromMinutes(3));
+        player.Tap(E_Menu, "lotterybtn");
         Shoot(player, "advert-interstitial");
         player.DismissAdverts();
-
         KioGlobal.StartAds().CallAds("pat");
-        player.Open(E_Lottery);
         Shoot(player, "advert-patch");
-        KioGlobal.StartAds().CallAds("cpat").CallAds("flo").CallRefreshBanner("ban", true);
+    });
+
+    [Shots]
+    public static void Match(Studio studio) => studio.Play(Setup.AfterTutorial.OnChannel(), player =>
+    {
+        player.Tap(E_Menu, "mapbtn");
+        player.DismissAdverts();
+        player.Tap(E_Map, "content/#0/selectbtn");
+        player.Tap(E_Prepare, "startbtn");
+        player.WaitFor(E_Game);
+        Shoot(player, "advert-match-ready");
+        player.Wait(6);
         Shoot(player, "advert-match");
     });
 
