@@ -53,9 +53,13 @@ public sealed class AdvertJourneys
     {
         var adverts = KioGlobal.StartAds();
         Assert.All(Assets.LoadAll<AdData>($"Ad/Init/{channel}"), record => Assert.Equal(channel, record.channel));
-        adverts.CallAds("pat").CallAds("flo").CallRefreshBanner("ban", true);
-        Assert.Equal("banner patch icon", Showing(player));
-        adverts.CallAds("cpat").CallAds("cflo").CallRefreshBanner("ban", false);
+        adverts.CallAds("pat").CallAds("flo");
+        Assert.Equal("banner icon", Showing(player));
+        adverts.CallAds("cpat").CallAds("cflo");
+        Assert.Equal("", Showing(player));
+        adverts.CallRefreshBanner("ban", true).CallAds("cpat");
+        Assert.Equal("banner", Showing(player));
+        adverts.CallRefreshBanner("ban", false);
         Assert.Equal("", Showing(player));
         adverts.CallAds("video");
         player.AbandonVideo();
@@ -115,8 +119,8 @@ public sealed class AdvertJourneys
     public void SmallAdvertsKeepOffTheMenusButtons() => Scenario.Play(Setup.AfterTutorial.OnChannel(), player =>
     {
         player.FinishLoading();
-        KioGlobal.StartAds().CallAds("pat").CallAds("flo").CallRefreshBanner("ban", true);
-        Assert.Equal("banner patch icon", Showing(player));
+        KioGlobal.StartAds().CallAds("pat").CallAds("flo");
+        Assert.Equal("banner icon", Showing(player));
         Assert.All(player.Screen(E_Menu).GetAllBelow<Button>(), button =>
             Assert.Same(button.Owner.Root, PointerRouter.ObjectAt(Player.CentreOf(button.Owner))?.Root));
     });
@@ -124,7 +128,8 @@ public sealed class AdvertJourneys
     private static string Showing(Player player)
     {
         player.Wait(0.5);
-        return string.Join(' ', ((string[])["banner", "patch", "icon", "interstitial", "video"]).Where(place => player.Advert(place) is not null));
+        string[] places = ["banner", "icon", "interstitial", "video"];
+        return string.Join(' ', places.Where(place => player.Advert(place) is not null));
     }
 
     private static void AssertOnlyOneLoadingScreen(Player player)

@@ -7,7 +7,7 @@ public sealed partial class Player
     /// <summary>A request goes out a frame after it is made, and its answer comes a frame after it is given.</summary>
     private const int AdvertDelay = 3;
 
-    /// <summary>The house advert showing in a place: "video", "interstitial", "banner", "patch" or "icon".</summary>
+    /// <summary>The house advert showing in a place: "video", "interstitial", "banner" (patches too) or "icon".</summary>
     public SceneObject? Advert(string place) => Adverts().FirstOrDefault(advert => advert.Name == place)?.Owner;
 
     /// <summary>Waits for the rewarded video and sits through it.</summary>
@@ -25,8 +25,10 @@ public sealed partial class Player
     public void DismissAdverts()
     {
         Host.Step(AdvertDelay);
-        while (Adverts().FirstOrDefault(advert => advert.Name != HouseFormat.Video && CanTap(advert.Owner.At("closebtn"))) is { } open)
+        while (Adverts().FirstOrDefault(CanBeDismissed) is { } open)
             CloseAdvert(open.Owner);
+
+        static bool CanBeDismissed(HouseAdvert advert) => advert.Name != HouseFormat.Video && CanTap(advert.Owner.At("closebtn"));
     }
 
     private static IEnumerable<HouseAdvert> Adverts() =>

@@ -20,7 +20,7 @@ internal sealed record HouseFormat(string Name, string? Code, string Place, floa
         new("Banner", null, "banner"),
 
         // Not every way out of a screen closes its patch.
-        new("WaterFallPatchAd", CallBackInfo.NativePatch, "patch", Seconds: 15),
+        new("WaterFallPatchAd", CallBackInfo.NativePatch, "banner", Seconds: 15),
         new("WaterFallFloatIconAd", CallBackInfo.NativePatch, "icon"),
         new("SpecAd", null, "icon", Seconds: 15),
     ];

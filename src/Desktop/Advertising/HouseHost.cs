@@ -82,12 +82,13 @@ internal sealed class HouseHost : INativeClass, INativeObject
         if (advert.Unit == (format, number))
             return;
 
-        if (advert.Unit is not null || (format.FillsScreen && places.Values.Any(other => other.Unit?.Format.FillsScreen == true)))
+        if (format.FillsScreen && places.Values.Any(other => other.Unit?.Format.FillsScreen == true))
         {
             Answer("onAdFailed", format, number, "another advert is showing");
             return;
         }
 
+        advert.Dismiss();
         advert.Show(format, number, shown++);
         Answer("onAdShow", format, number);
     }

@@ -11,7 +11,8 @@ internal static class DesktopGame
     public static void Play(string dataFolder, LaunchOptions options)
     {
         using var log = new LogFile();
-        using var runtime = new Runtime(Launcher.OptionsFor(dataFolder, options) with { NativePlayer = HouseHost.For(options.Channel) });
+        using var runtime = new Runtime(
+            Launcher.OptionsFor(dataFolder, options) with { NativePlayer = HouseHost.For(options.Channel) });
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitGently);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitGently);
         log.Open(Path.Combine(Folders.Data, "fossil-deck.log"));

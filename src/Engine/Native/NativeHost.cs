@@ -9,7 +9,7 @@ public static class NativeHost
     /// <summary>The class that embeds the engine; null when no application is around it.</summary>
     public static INativeClass? PlayerClass { get; internal set; }
 
-    /// <summary>The application's way in: sends a message to the named object before the next frame's steps. Safe from any thread.</summary>
+    /// <summary>The application's way in: the named object gets the message between frames. Safe from any thread.</summary>
     public static void SendMessage(string objectName, string message, string text) => MainThread.Post(() =>
     {
         if (Scenes.Find(objectName)?.Send(message, text) != true)

@@ -54,8 +54,7 @@ internal static class AdvertShots
         player.Tap(E_Map, "content/#0/selectbtn");
         player.Tap(E_Prepare, "startbtn");
         player.WaitFor(E_Game);
-        Shoot(player, "advert-match-ready");
-        player.Wait(6);
+        player.Wait(7);
         Shoot(player, "advert-match");
     });
 

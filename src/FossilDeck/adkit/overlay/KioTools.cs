@@ -1,4 +1,4 @@
-/// <summary>The kit's overlay above the screens. It shows the two information panels and toasts, and runs the keyed timers.</summary>
+/// <summary>The kit's overlay above the screens: the two information panels, toasts and the keyed timers.</summary>
 public sealed class KioTools : SceneComponent
 {
     public const string ObjectName = "KioTools";

@@ -88,5 +88,6 @@ public sealed partial class KioAdManager
     }
 
     /// <summary>A copy of the key's first entry.</summary>
-    private KioShowAD? SearchAdParam(string? key) => showAdList.Find(entry => entry.key == key) is { } found ? GetKioShowAd(found) : null;
+    private KioShowAD? SearchAdParam(string? key) =>
+        showAdList.Find(entry => entry.key == key) is { } found ? GetKioShowAd(found) : null;
 }

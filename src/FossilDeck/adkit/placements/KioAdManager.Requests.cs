@@ -17,7 +17,8 @@ public sealed partial class KioAdManager
     /// <summary>Game time is held at 0.</summary>
     public bool isPause { get; private set; }
 
-    public bool IsRewardAdAvaliable(string key) => SearchAdParam(key) is { } entry && rewardReadyDict.GetValueOrDefault(entry.param);
+    public bool IsRewardAdAvaliable(string key) =>
+        SearchAdParam(key) is { } entry && rewardReadyDict.GetValueOrDefault(entry.param);
 
     public void NativeInterstitialClose(string param)
     {
@@ -97,7 +98,7 @@ public sealed partial class KioAdManager
         }
     }
 
-    /// <summary>Only an interstitial that was really asked for may hold game time: nothing else is sure to report its close.</summary>
+    /// <summary>Only an interstitial that was really asked for holds game time: nothing else is sure to report back.</summary>
     private void PauseFor(KioShowAD entry, Dictionary<int, Action?> resumeActions, int param)
     {
         if (entry is not { isPause: true, isClose: false })

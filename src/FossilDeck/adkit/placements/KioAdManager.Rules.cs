@@ -37,8 +37,9 @@ public sealed partial class KioAdManager
         if (entry.isRefresh && !entry.isClose)
             adRefreshPool.TryAdd(key, entry.refreshTime);
 
+        var delay = entry is { isClose: false, isDealyTime: true } ? entry.delayTime : 0;
         if (entry.isClose || (PassesLock(key, entry) && PassesInterval(key, entry)))
-            RunAfter(entry is { isClose: false, isDealyTime: true } ? entry.delayTime : 0, () => RequestAd(entry, entry.param, callBack));
+            RunAfter(delay, () => RequestAd(entry, entry.param, callBack));
     }
 
     private bool PassesLock(string key, KioShowAD entry)

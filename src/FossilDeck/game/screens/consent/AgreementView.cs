@@ -13,7 +13,8 @@ public sealed class AgreementView : GameScreen
 
     /// <summary>The game runs on a channel and the player has not agreed yet.</summary>
     public static bool IsDue =>
-        KioGlobal.GetChannel() != Channel.NONE && !(SaveGameStore.TryLoad(ConsentKey, out bool agreed) == LoadResult.Loaded && agreed);
+        KioGlobal.GetChannel() != Channel.NONE
+        && !(SaveGameStore.TryLoad(ConsentKey, out bool agreed) == LoadResult.Loaded && agreed);
 
     public void DetailPopupControl(bool enable)
     {
