@@ -18,7 +18,8 @@ internal static class DailyShots
     });
 
     [Shots]
-    public static void SignIn(Studio studio) => studio.Play(Rich.With(save => (save.SignInRewardTime, save.SignInRewardTimes) = (1, 3)), player =>
+    public static void SignIn(Studio studio) => studio.Play(
+        Rich.With(save => (save.SignInRewardTime, save.SignInRewardTimes) = (1, 3)), player =>
     {
         player.FinishLoading();
         player.Wait(1);
@@ -30,7 +31,8 @@ internal static class DailyShots
     });
 
     [Shots]
-    public static void Lottery(Studio studio) => studio.Play(Rich.With(save => (save.LotteryTime, save.SignInRewardTime) = (1, 1)), player =>
+    public static void Lottery(Studio studio) => studio.Play(
+        Rich.With(save => (save.LotteryTime, save.SignInRewardTime) = (1, 1)), player =>
     {
         player.FinishLoading();
         player.Wait(1);
@@ -38,6 +40,14 @@ internal static class DailyShots
         player.Tap(E_Lottery, "drawbtn");
         player.Wait(3.9);
         player.TakePicture("lottery-stopping");
+    });
+
+    [Shots]
+    public static void OnAChannel(Studio studio) => studio.Play(Rich.OnChannel(), player =>
+    {
+        TapAndShoot(player, E_Menu, "lotterybtn", "lottery-no-spins");
+        player.Tap(E_Lottery, "closebtn");
+        TapAndShoot(player, E_Menu, "limitcardpackagebtn", "timed-packs-adverts");
     });
 
     [Shots]
@@ -58,6 +68,24 @@ internal static class DailyShots
         player.Idle(TimeSpan.FromMinutes(5));
         player.Tap(E_TimeLimitedPackage, "btn3");
         TapAndShoot(player, E_TimeLimitedPackage, "gainbtn", "timed-packs");
+        player.Tap(E_TimeLimitedPackage, "btn1");
+        player.Tap(E_TimeLimitedPackage, "gainbtn");
+        player.Screen(E_OpenPackage).Require<BaseView>().Destroy(true, false);
+        player.Wait(1);
+        player.TakePicture("timed-packs-collected");
+    });
+
+    [Shots]
+    public static void Stack(Studio studio) => studio.Film(
+        Rich.With(save => (save.LotteryTime, save.SignInRewardTime, save.OnlineTotalTime) = (1, 1, 60)), "daily-stack", (player, film) =>
+    {
+        player.FinishLoading();
+        player.Wait(1);
+        foreach (var panel in (UI_Type_Enum[])[E_Lottery, E_TimeLimitedPackage, E_SignIn])
+        {
+            player.Tap(panel, "root/closebtn");
+            film(9, 0.06);
+        }
     });
 
     private static void TapAndShoot(Player player, UI_Type_Enum screen, string path, string picture)

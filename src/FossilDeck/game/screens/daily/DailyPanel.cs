@@ -9,7 +9,7 @@ public abstract class DailyPanel : GameScreen
 
     public override void OnInit()
     {
-        IsOpen = true;
+        IsOpen = Child("root").IsActive = true;
         InitUI();
         Restack();
     }
@@ -53,12 +53,12 @@ public abstract class DailyPanel : GameScreen
     {
         Child("shade").IsActive = isLowest;
         var root = Child("root");
-        var comesUp = isTop && !root.IsActive;
+        var isUncovered = isTop && !root.IsActive;
         root.IsActive = isTop;
-        if (!comesUp)
+        if (!isUncovered)
             return;
 
         InitUI();
-        Tweens.Restart(root, tweenId);
+        Tweens.Restart(root, "uncover");
     }
 }

@@ -33,7 +33,7 @@ public sealed class DailyRewardView : DailyPanel
         progress = Child("root/progress");
     }
 
-    /// <summary>A video counts for the day that the panel was opened on, so midnight does not take away the bonus that it promised.</summary>
+    /// <summary>A video counts for the day that the panel was opened on, so midnight cannot take the bonus away.</summary>
     private void OnVideoWatched()
     {
         if (!HasVideosLeft)

@@ -132,6 +132,8 @@ public sealed class LotteryView : DailyPanel
     {
         times.Text = $"{Data.LotteryTimes}/{DataManager.DailyLotterySpins}";
         drawbtn.Owner.ShowDisabled(isDrawing || Data.LotteryTimes < 1);
+        Child("root/cancel").ShowDisabled(isDrawing);
+        Child("root/closebtn").ShowDisabled(isDrawing);
         if (isDrawing)
             return;
 

@@ -9,7 +9,7 @@ public sealed class SignInView : DailyPanel
     private Popup popup = null!;
     private MidnightCountdown countdown = null!;
 
-    /// <summary>The day that the board shows. It stays behind while a claim waits in the popup, so that midnight cannot take it.</summary>
+    /// <summary>The day that the board shows. It waits for a claim in the popup, so that midnight cannot take that.</summary>
     private int day;
 
     // The claim in the popup.
@@ -120,7 +120,8 @@ public sealed class SignInView : DailyPanel
         button.Owner.ShowDisabled(!isOpen);
     }
 
-    private Prize PrizeOfClaim() => Data.SignInPrizes[rewardIndex] with { Diamonds = Data.SignInPrizes[rewardIndex].Diamonds * rewardTimes };
+    private Prize PrizeOfClaim() =>
+        Data.SignInPrizes[rewardIndex] with { Diamonds = Data.SignInPrizes[rewardIndex].Diamonds * rewardTimes };
 
     private void OpenPopupPanel(Claim kind, int times)
     {
