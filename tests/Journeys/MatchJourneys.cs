@@ -56,10 +56,12 @@ public sealed class MatchJourneys
         {
             var row = player.Data.MapDatas[stage - 1].RewardCardId - 1;
             var before = player.Data.DinosaurCardCount[row];
+            player.Data.VictoryCount = 4;
             ChooseStage(player);
             StartAndSkip(player);
             Assert.Same(player.Data.DinosaurDatas[row].Card, player.Screen(E_Game).At("popup/card").Require<Picture>().Sprite);
             Assert.Empty(Buttons(player));
+            Assert.Equal(0, player.Data.VictoryCount);
             player.Tap(E_Game, "popup/confirmbtn");
             player.Tap(E_Game, "btns/confirmbtn");
             Assert.Equal(stage < DataManager.Stages ? 1 : 0, OpenStages(player).Count);
@@ -187,7 +189,8 @@ public sealed class MatchJourneys
         var map = player.WaitFor(E_Map);
         player.Wait(1);
         player.DismissAdverts();
-        return [.. map.GetAllBelow<Button>().Where(button => button is { Name: "selectbtn", IsInteractive: true }).Select(b => b.Owner)];
+        var tiles = map.GetAllBelow<Button>().Where(button => button is { Name: "selectbtn", IsInteractive: true });
+        return [.. tiles.Select(tile => tile.Owner)];
     }
 
     private static void Challenge(Player player)

@@ -88,7 +88,8 @@ public sealed partial class GameView
         var seconds = Math.Min(flights, MostUnhurriedCopies - 1) * CopyFlight;
         var copy = myextracard.Owner;
         (myextracard.Sprite, copy.Position, copy.IsActive) = (Data.DinosaurDatas[played.MyCardId].Card, CopyStart, true);
-        Tween.To(copy, Trait.Position, Vector3.Zero, seconds / flights).Repeat(flights).OnDone(() => copy.IsActive = false).OnRound(() =>
+        var flying = Tween.To(copy, Trait.Position, Vector3.Zero, seconds / flights).Repeat(flights);
+        flying.OnDone(() => copy.IsActive = false).OnRound(() =>
         {
             mycard.ShowCopies(++stacked);
             mycard.ShowFury(stacked);
