@@ -10,6 +10,7 @@ internal static class ArtCommand
     {
         ["databases"] = Databases.Build,
         ["cards"] = Cards.CardArt.Build,
+        ["portraits"] = Portraits.PortraitArt.Build,
         ["sounds"] = Sounds.SoundArt.Build,
         ["kit"] = Kit.KitArt.Build,
     };

@@ -8,7 +8,7 @@ internal static class ContactSheet
     private const int Gap = 8;
     private const int CaptionHeight = 18;
 
-    public static void Write(string path, IReadOnlyList<string> pictures, int columns, int cellWidth, int cellHeight)
+    public static void Write(string path, IReadOnlyList<string> pictures, int columns, int cellWidth, int cellHeight, bool round = false)
     {
         var (stepX, stepY) = (cellWidth + Gap, cellHeight + CaptionHeight + Gap);
         var rows = (pictures.Count + columns - 1) / columns;
@@ -22,7 +22,11 @@ internal static class ContactSheet
                 var cell = SKRect.Create(Gap + i % columns * stepX, Gap + i / columns * stepY, cellWidth, cellHeight);
                 using var image = SKImage.FromEncodedData(pictures[i]);
                 var smooth = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+                using var mask = new SKRoundRect(cell, round ? cellWidth / 2f : 0);
+                canvas.Save();
+                canvas.ClipRoundRect(mask, antialias: true);
                 canvas.DrawImage(image, cell.AspectFit(new SKSize(image.Width, image.Height)), smooth);
+                canvas.Restore();
                 var caption = Path.GetFileNameWithoutExtension(pictures[i]);
                 canvas.DrawText(caption, cell.MidX, cell.Bottom + CaptionHeight - 4, SKTextAlign.Center, font, white);
             }

@@ -18,15 +18,6 @@ internal static class CardArt
             Write(Repository.Assets("pictures/card_back.webp"), CardPainter.PaintBack);
     }
 
-    /// <summary>Paints at twice the size and shrinks, which smooths the edges where many polygons and clips meet.</summary>
-    public static void Write(string path, Action<SKCanvas> paint)
-    {
-        var (width, height) = (CardPainter.Width, CardPainter.Height);
-        using var large = SKSurface.Create(new SKImageInfo(width * 2, height * 2, SKColorType.Rgba8888));
-        large.Canvas.Scale(2);
-        paint(large.Canvas);
-        using var image = large.Snapshot();
-        PictureFile.Write(path, width, height, canvas =>
-            canvas.DrawImage(image, SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear)));
-    }
+    public static void Write(string path, Action<SKCanvas> paint) =>
+        PictureFile.WriteSmoothed(path, CardPainter.Width, CardPainter.Height, paint);
 }
