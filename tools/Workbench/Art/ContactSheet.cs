@@ -8,7 +8,8 @@ internal static class ContactSheet
     private const int Gap = 8;
     private const int CaptionHeight = 18;
 
-    public static void Write(string path, IReadOnlyList<string> pictures, int columns, int cellWidth, int cellHeight, bool round = false)
+    public static void Write(
+        string path, IReadOnlyList<string> pictures, int columns, int cellWidth, int cellHeight, bool round = false)
     {
         var (stepX, stepY) = (cellWidth + Gap, cellHeight + CaptionHeight + Gap);
         var rows = (pictures.Count + columns - 1) / columns;

@@ -11,7 +11,8 @@ internal static class ArtShots
     public static void Portraits(Studio studio) => Sheet(studio, ["portraits"], columns: 20, 80, 80, round: true);
 
     [Shots]
-    public static void Kit(Studio studio) => Sheet(studio, ["kit", "icons", "packs", "captions", "map", "fx"], columns: 14, 130, 130);
+    public static void Kit(Studio studio) =>
+        Sheet(studio, ["kit", "icons", "packs", "captions", "map", "fx"], columns: 14, 130, 130);
 
     private static void Sheet(Studio studio, string[] folders, int columns, int cellWidth, int cellHeight, bool round = false)
     {

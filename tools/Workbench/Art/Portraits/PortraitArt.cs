@@ -4,7 +4,7 @@ namespace Workbench.Art.Portraits;
 internal static class PortraitArt
 {
     private const int Size = 208;
-    private const int Quality = 76;
+    private const int Quality = 72;
 
     public static void Build(Predicate<string> wanted) =>
         Parallel.ForEach(Portrait.ReadAll().Where(portrait => wanted(portrait.Number)), portrait =>
