@@ -34,6 +34,18 @@ public class LogTests : FrameworkTest
     }
 
     [Fact]
+    public void The_file_log_is_named_for_the_local_time_and_holds_only_its_heading()
+    {
+        const string Name = "drevik-2026-3-7-22-5-9.log";
+        Logger.CreateOutLog();
+        Logger.CreateOutLog();
+        Logger.LogError("leaves no trace");
+
+        using var file = new StreamReader(File.Open(Name, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        Assert.Equal($"begin log {new string('-', 27)}\n", file.ReadToEnd());
+    }
+
+    [Fact]
     public void The_small_collections_keep_their_order()
     {
         var (ring, queue, stack) = (new Collections.CircularBuffer(4), new Collections.Queue<char>(), new Collections.Stack<char>());
