@@ -22,7 +22,7 @@ public sealed partial class DataManager : Singleton<DataManager>
     public void Start(SceneComponent host)
     {
         LoadTables();
-        if (SaveGameStore.Has(FirstRunMarker))
+        if (HasSave())
             ResumeGame();
         else
             BeginGame();
@@ -38,6 +38,19 @@ public sealed partial class DataManager : Singleton<DataManager>
         MapDatas = [.. Assets.Require<MapDataList>(_mapDataFileName).MapDatas];
     }
 
+    /// <summary>Other keys count too: were the marker alone to decide, one garbled letter would have the save overwritten.</summary>
+    private static bool HasSave() => SaveGameStore.Has(FirstRunMarker) || Enum.GetNames<SaveKey>().Any(SaveGameStore.Has);
+
+    private static void RestoreMarker()
+    {
+        if (SaveGameStore.Has(FirstRunMarker))
+            return;
+
+        Log.Warning($"The save has lost its \"{FirstRunMarker}\"; the rest of it is loaded all the same.");
+        SaveGameStore.ReportRepair();
+        SaveGameStore.Save(FirstRunMarker, true);
+    }
+
     private void BeginGame()
     {
         Head = DrawHead();
@@ -47,6 +60,7 @@ public sealed partial class DataManager : Singleton<DataManager>
 
     private void ResumeGame()
     {
+        RestoreMarker();
         LoadFields();
         ReturnToCheckpoint();
         SettleOpenPack();

@@ -127,6 +127,19 @@ public sealed class SaveTests : GameDataTest
     }
 
     [Fact]
+    public void ASaveThatHasLostItsMarkerIsNoNewGame()
+    {
+        Veteran();
+        SaveGameStore.Delete("DataInit");
+
+        var data = Start();
+
+        Assert.Equal((5000, 9, 7), (data.Coin, data.MapIndex, data.DinosaurCardCount.Sum()));
+        Assert.True(SaveGameStore.Load<bool>("DataInit"));
+        Assert.Single(Warnings);
+    }
+
+    [Fact]
     public void ASaveWithNothingButItsMarkerAndStepStillGivesAPlayableGame()
     {
         SaveGameStore.Save("DataInit", true);
