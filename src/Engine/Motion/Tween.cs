@@ -139,8 +139,14 @@ public sealed class Tween
     private void Report(double played)
     {
         var isOver = played >= Length;
-        for (var done = isOver ? rounds : (int)(played / duration); IsPlaying && roundFinished is not null && roundsReported < done; roundsReported++)
+        var done = isOver ? rounds : (int)(played / duration);
+        while (IsPlaying && roundFinished is not null && roundsReported < done)
+        {
+            // Counted first, or a callback that fails would be called again in every frame and the tween would never end.
+            roundsReported++;
             roundFinished();
+        }
+
         if (!isOver || !IsPlaying)
             return;
 

@@ -33,6 +33,17 @@ public class MotionTests : EngineTest
     }
 
     [Fact]
+    public void A_round_whose_callback_fails_is_not_reported_again()
+    {
+        var isDone = false;
+        Tween.To(new SceneObject("item"), Trait.Y, 10, 0.1f).Repeat(2)
+            .OnRound(() => throw new InvalidOperationException()).OnDone(() => isDone = true);
+        Host.Play(1);
+
+        Assert.Equal((2, true), (Host.TakeExceptions().Count(), isDone));
+    }
+
+    [Fact]
     public void An_assets_tweens_restart_and_play_backwards_by_id()
     {
         var screen = Spawn("""
