@@ -45,6 +45,23 @@ public class ScreenFrameworkTests
     });
 
     [Fact]
+    public void A_close_is_final_whether_it_fades_or_not() => InMenu(player =>
+    {
+        var arena = player.Open(E_Battle).Require<BattleView>();
+        arena.Destroy(true, false);
+        arena.ShowView();
+        Assert.False(VisualGroup.AllowsInteraction(arena.Owner));
+        player.Wait(1);
+        Assert.Equal("CanvasPool", arena.Owner.Parent!.Name);
+
+        // Its object lasts until the end of the frame, which may still hold a second click.
+        UIManager.Get().CreateView(E_Battle);
+        arena.Owner.Require<TweenPlayer>().AnnouncesRewind = false;
+        arena.Destroy(false, false);
+        Assert.False(VisualGroup.AllowsInteraction(arena.Owner));
+    });
+
+    [Fact]
     public void The_loader_shares_textures_copies_objects_and_destroys_only_the_copies() => InMenu(player =>
     {
         var loader = BundleLoadManager.Get();
@@ -92,6 +109,21 @@ public class ScreenFrameworkTests
         Assert.Equal((true, false), (smoke.IsActive, smoke.Require<ParticleEmitter>().IsEmitting));
         player.Wait(0.3);
         Assert.False(smoke.IsActive);
+    });
+
+    [Fact]
+    public void Real_time_particles_keep_their_pace_while_game_time_runs_too() => InMenu(player =>
+    {
+        var template = new SceneObject("smoke") { IsActive = false };
+        var puffs = template.Add<ParticleEmitter>();
+        (puffs.Rate, puffs.Lifetime) = (10, 100);
+        var design = template.Add<FxBase>();
+        design.needDelayHide = design.isRealTime = true;
+
+        var smoke = FxManager.Get().SpawnFx(template, [Vector3.Zero]).Owner;
+        player.Wait(2);
+
+        Assert.InRange(smoke.Require<ParticleEmitter>().Count, 19, 21);
     });
 
     private static void InMenu(Action<Player> story) => Scenario.Play(Setup.AfterTutorial, player =>

@@ -3,7 +3,7 @@ namespace FossilDeck.Tests;
 public class WidgetTests : EngineTest
 {
     [Fact]
-    public void A_held_button_reports_down_then_every_frame_then_up()
+    public void A_held_button_reports_down_then_every_frame_then_up_unless_its_screen_is_deaf()
     {
         var button = Spawn("""<Canvas><OrvelGraphicRaycaster /><OrvelButton name="b" size="200" /></Canvas>""").GetBelow<OrvelButton>()!;
         var seen = "";
@@ -14,6 +14,10 @@ public class WidgetTests : EngineTest
         Host.Send(InputKind.Release, Display.Size / 2);
         Host.Step(2);
 
+        Assert.Equal("DpppUDU", seen);
+
+        button.Owner.Root.Add<VisualGroup>().IsInteractive = false;
+        Host.Drag(Display.Size / 2, Display.Size / 2, frames: 3);
         Assert.Equal("DpppUDU", seen);
     }
 

@@ -105,8 +105,10 @@ public class FxBase : SceneComponent
             return;
 
         (_deltaTime, _timeAtLastFrame) = (Now - _timeAtLastFrame, Now);
+
+        // The emitters follow game time by themselves, so only the rest is made up here.
         foreach (var emitter in particleSystems)
-            emitter.Advance(_deltaTime);
+            emitter.Advance(MathF.Max(_deltaTime - Clock.Delta, 0));
         if (_hideTimeAtLastFrame != 0 && Now - _hideTimeAtLastFrame >= delayHideTime + maxFxLifeTime)
             OnHideImmediate(true);
     }

@@ -87,9 +87,10 @@ public partial class BaseView : SceneComponent
 
         isDestroy = true;
         OnClose();
+        canvasGroup.IsInteractive = false;
         if (tween is { AnnouncesRewind: true })
         {
-            (closingIntoPool, canvasGroup.IsInteractive) = (isPushInPool, false);
+            closingIntoPool = isPushInPool;
             tween.Rewound += FinishClosing;
             Tweens.PlayBackwards(Owner, tweenId);
         }
@@ -152,6 +153,10 @@ public partial class BaseView : SceneComponent
 
     private void SetVisible(bool isVisible)
     {
+        // Stopping the fade below would leave a closing screen on the canvas for good.
+        if (closingIntoPool is not null)
+            return;
+
         // An opening that still fades the screen in would undo this.
         Tweens.Stop(Owner, Trait.Opacity);
         (canvasGroup.Opacity, canvasGroup.IsInteractive, canvasGroup.BlocksPointer) = (isVisible ? 1 : 0, isVisible, isVisible);

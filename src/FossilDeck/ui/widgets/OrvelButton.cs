@@ -18,6 +18,10 @@ public class OrvelButton : Button
 
     public override void OnPointerDown(PointerEvent eventData)
     {
+        // The button's own flag does not count, but a closing screen must not act on a press.
+        if (!VisualGroup.AllowsInteraction(Owner))
+            return;
+
         CurrentState = ButtonStates.ButtonDown;
         onPointDown?.Invoke();
     }
