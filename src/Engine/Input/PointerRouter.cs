@@ -55,7 +55,14 @@ public static class PointerRouter
         Release(pointer, mayClick: false);
         var target = ObjectAt(pointer.Position);
         (pressed, dragged) = (Nearest<IPressable>(target), Nearest<IDraggable>(target));
-        Running<ScrollArea>(dragged)?.Stop();
+
+        // A press that catches a gliding list only stops it.
+        if (Running<ScrollArea>(dragged) is { } list)
+        {
+            pressed = list.IsGlidingFast ? null : pressed;
+            list.Stop();
+        }
+
         Running<IPressable>(pressed)?.OnPointerDown(pointer with { IsDragging = false });
     }
 

@@ -47,6 +47,7 @@ public class PointerTests : EngineTest
         Host.Drag(Display.Size / 2, Display.Size / 2 + new Vector2(0, 300));
         var released = content.Offset.Y;
         Host.Play(0.2);
+        Host.Tap(Display.Size / 2);
 
         Assert.Empty(clicked);
         Assert.InRange(released, 300, 340);

@@ -8,7 +8,7 @@ public sealed class ScrollArea : Control, IDraggable
     /// <summary>How fast momentum, a turn of the wheel and overstretch die away, each per second.</summary>
     private const float Friction = 2.6f, WheelEase = 16, Spring = 14;
 
-    private const float SlowestGlide = 20;
+    private const float SlowestGlide = 20, FastGlide = 300;
     private const float Stretch = 0.3f;
 
     private bool isDragging;
@@ -37,6 +37,8 @@ public sealed class ScrollArea : Control, IDraggable
             return IsHorizontal ? new Vector2(progress, 0) : new Vector2(0, progress);
         }
     }
+
+    internal bool IsGlidingFast => MathF.Abs(speed) > FastGlide;
 
     private int Axis => IsHorizontal ? 0 : 1;
 
