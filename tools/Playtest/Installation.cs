@@ -28,15 +28,24 @@ public sealed class Installation : IDisposable
         return result;
     }
 
+    /// <inheritdoc cref="Scenario.PlayInThisProcess"/>
+    internal void PlayInThisProcess(Setup setup, Action<Player> story) =>
+        Start(DataFolder, setup.Calendar ?? lastQuit, setup, flushesToDisk: true, story: player =>
+        {
+            story(player);
+            return true;
+        });
+
     public void Dispose() => Directory.Delete(DataFolder, recursive: true);
 
-    private static (T, DateTimeOffset) Start<T>(string folder, DateTimeOffset calendar, Setup setup, Func<Player, T> story)
+    private static (T, DateTimeOffset) Start<T>(
+        string folder, DateTimeOffset calendar, Setup setup, Func<Player, T> story, bool flushesToDisk = false)
     {
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = setup.Culture;
         var clock = new ManualClock(calendar, setup.TimeZone);
         var options = Launcher.OptionsFor(folder) with { Time = clock, Random = new Random(setup.Seed), IsOnline = () => true };
         options = options with { NativePlayer = HouseHost.For(setup.Launch.Channel) };
-        var host = new HeadlessHost(setup.Engine?.Invoke(options) ?? options);
+        var host = new HeadlessHost(setup.Engine?.Invoke(options) ?? options, flushesToDisk);
         var player = new Player(host, setup.PictureFolder);
         try
         {

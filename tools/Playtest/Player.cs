@@ -13,7 +13,7 @@ public sealed partial class Player
     private const int StepsTold = 15;
 
     private readonly string pictureFolder;
-    private readonly List<string> story = [];
+    private readonly Queue<string> story = [];
     private readonly ErrorWatch errors = new();
 
     internal Player(HeadlessHost host, string pictureFolder) => (Host, this.pictureFolder) = (host, pictureFolder);
@@ -28,7 +28,9 @@ public sealed partial class Player
     public void Note(string step)
     {
         errors.FailOnUnexpected();
-        story.Add(string.Create(CultureInfo.InvariantCulture, $"{Clock.RealTime,8:F2} s  {step}"));
+        story.Enqueue(string.Create(CultureInfo.InvariantCulture, $"{Clock.RealTime,8:F2} s  {step}"));
+        if (story.Count > StepsTold)
+            story.Dequeue();
     }
 
     public void Wait(double seconds) => Do($"wait {seconds} s", () => Host.Play(seconds));
@@ -73,7 +75,7 @@ public sealed partial class Player
         Directory.CreateDirectory(Path.GetDirectoryName(picture)!);
         Host.SavePng(picture);
         return new PlaytestException(
-            $"{failure.Message}\nThe last steps:\n{string.Join('\n', story.TakeLast(StepsTold))}\nThe screen then: {picture}", failure);
+            $"{failure.Message}\nThe last steps:\n{string.Join('\n', story)}\nThe screen then: {picture}", failure);
     }
 
     private void Do(string step, Action act)

@@ -16,4 +16,14 @@ public static class Scenario
         using var installation = new Installation();
         installation.Play(setup, story);
     }
+
+    /// <summary>
+    /// Plays the story with the process's own singletons, so only once in it, and waits for the disk. For measuring: code in a
+    /// load context of its own is compiled differently.
+    /// </summary>
+    public static void PlayInThisProcess(Setup setup, Action<Player> story)
+    {
+        using var installation = new Installation();
+        installation.PlayInThisProcess(setup, story);
+    }
 }

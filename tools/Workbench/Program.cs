@@ -3,6 +3,7 @@ using Workbench.Art;
 using Workbench.Pack;
 using Workbench.Art.Cards;
 using Workbench.Balance;
+using Workbench.Bench;
 using Workbench.Shots;
 
 RootCommand workbench = new("Developers' commands for Fossil Deck.")
@@ -12,6 +13,7 @@ RootCommand workbench = new("Developers' commands for Fossil Deck.")
     PreviewCommand.Create(),
     BalanceCommand.Create(),
     ShotsCommand.Create(),
+    BenchCommand.Create(),
 };
 
 return workbench.Parse(args).Invoke();

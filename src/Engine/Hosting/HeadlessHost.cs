@@ -6,13 +6,15 @@ public sealed class HeadlessHost : IDisposable
     private readonly List<LogLine> lines = [];
 
     /// <param name="options">Its clock is used if it is a <see cref="ManualClock"/>; otherwise one is made.</param>
-    public HeadlessHost(RuntimeOptions options)
+    /// <param name="flushesToDisk">Waits for the disk at each commit, as the game in a window does.</param>
+    public HeadlessHost(RuntimeOptions options, bool flushesToDisk = false)
     {
         Time = options.Time as ManualClock ?? new ManualClock(new DateTimeOffset(2025, 3, 10, 9, 0, 0, TimeSpan.Zero));
         Log.Written += Record;
         try
         {
-            Runtime = new Runtime(options with { Time = Time, FlushesToDisk = false });
+            Runtime = new Runtime(options with { Time = Time, FlushesToDisk = flushesToDisk });
+            PlayFrame = () => Runtime.Frame();
         }
         catch
         {
@@ -27,6 +29,9 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>How far the clock moves before each frame.</summary>
     public TimeSpan FrameTime { get; set; } = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>Plays each frame once the clock has moved. As it comes, it draws nothing.</summary>
+    public Action PlayFrame { get; set; }
 
     /// <summary>Every line logged so far, but for the exceptions already taken.</summary>
     public IReadOnlyList<LogLine> Lines
@@ -43,7 +48,7 @@ public sealed class HeadlessHost : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Time.Advance(FrameTime);
-            Runtime.Frame();
+            PlayFrame();
         }
     }
 
