@@ -17,11 +17,11 @@ internal static class DownloadCache
     {
         try
         {
-            AtomicFile.Write(path, bytes);
+            SafeFile.WriteAllBytes(path, bytes);
             foreach (var other in new FileInfo(path).Directory!.GetFiles().Where(file => file.Name != Path.GetFileName(path)))
                 other.Delete();
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (SafeFile.IsDiskFailure(failure))
         {
             Log.Warning($"A download could not be cached: {failure.Message}");
         }

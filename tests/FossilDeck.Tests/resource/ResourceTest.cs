@@ -71,13 +71,11 @@ public abstract class ResourceTest(ResMgr? manager = null) : EngineTest
     }
 
     /// <summary>Bundles open on another thread, so the number of frames that it takes varies.</summary>
-    protected void StepUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(
-        () =>
-        {
-            Step();
-            return condition();
-        },
-        TimeSpan.FromSeconds(20)));
+    protected void StepUntil(Func<bool> condition) => LoopbackServer.Await(() =>
+    {
+        Step();
+        return condition();
+    });
 
     protected void AssertLogged(string text) => Assert.Contains(Host.Lines, line => line.Text.Contains(text));
 

@@ -1,5 +1,3 @@
-using System.Text.Json;
-using Microsoft.AspNetCore.Http;
 using Orvel;
 using Orvel.Resource;
 
@@ -14,14 +12,12 @@ public static class BundledGame
     {
         // Packing needs an engine, and so a start of its own.
         using var workshop = new Installation();
-        var (package, md5key) = workshop.Play(Setup.Default, _ =>
-        {
-            var assets = new MemorySource(changes).Over(Assets.BuiltIn.Source);
-            var path = AssetPacker.Pack(assets, Path.Combine(Folders.Data, "packed"));
-            return (path, ResIdxToolkit.GetFileChecksum(path)!);
-        });
+        var package = workshop.Play(Setup.Default, _ =>
+            AssetPacker.Pack(new MemorySource(changes).Over(Assets.BuiltIn.Source), Path.Combine(Folders.Data, "packed")));
 
-        using var server = Serve(File.ReadAllBytes(package), md5key);
+        using var server = new UpdateServer();
+        server.Rows.Clear();
+        server.Offer(AssetPacker.PackageName, "1.0.1", File.ReadAllBytes(package));
         Scenario.Play(setup with { Launch = setup.Launch with { UpdateServer = new(server.Url), FromBundles = true } }, player =>
         {
             // The update chain writes these reports at error level even when all goes well.
@@ -43,13 +39,4 @@ public static class BundledGame
         Assert.Contains(old, text);
         return (file, text.Replace(old, replacement));
     }
-
-    private static LoopbackServer Serve(byte[] package, string md5key) => new(context =>
-    {
-        if (context.Request.Path == "/" + AssetPacker.PackageName)
-            return LoopbackServer.SendFile(context, package);
-
-        var row = new { httpurl = $"http://{context.Request.Host}/{AssetPacker.PackageName}", md5key, versioninfo = "1.0.1" };
-        return context.Response.WriteAsync(JsonSerializer.Serialize(new { status = 1, code = 0, rows = new[] { row } }));
-    });
 }

@@ -91,21 +91,9 @@ public partial class DefaultServerConnection
     private static void ReportTransportFailure(HttpExchange exchange, ErrorCallBack? error)
     {
         error?.Invoke(new ErrorVO { code = (int)exchange.State });
-        switch (exchange.State)
-        {
-            case ExchangeState.Failed:
-                var detail = exchange.Failure is { } failure ? $"{failure.Message}\n{failure.StackTrace}" : "No Exception";
-                Log.Error("Request Finished with Error! " + detail);
-                break;
-            case ExchangeState.Aborted:
-                Log.Warning("Request Aborted!");
-                break;
-            case ExchangeState.ConnectTimedOut:
-                Log.Error("Connection Timed Out!");
-                break;
-            case ExchangeState.TimedOut:
-                Log.Error("Processing the request Timed Out!");
-                break;
-        }
+        if (TransportTrouble.Of(exchange) is { } trouble)
+            Log.Error(trouble);
+        else
+            Log.Warning("Request Aborted!");
     }
 }

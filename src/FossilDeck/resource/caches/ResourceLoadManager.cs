@@ -6,12 +6,12 @@ public class ResourceLoadManager : Singleton<ResourceLoadManager>
 {
     private const string ObjectFolder = "Obj/";
 
-    private readonly Cache<SceneObject> meshes = new();
-    private readonly Cache<Texture> textures = new();
-    private readonly Cache<SoundClip> clips = new();
+    private readonly Cache<SceneObject> MeshCacheMap = new();
+    private readonly Cache<Texture> TextureCacheMap = new();
+    private readonly Cache<SoundClip> AudioCacheMap = new();
 
     /// <summary>A hidden copy of the object that carries the mesh.</summary>
-    public SceneObject? GetMesh(string meshName) => meshes.Get(meshName, ObjectFolder, static carrier =>
+    public SceneObject? GetMesh(string meshName) => MeshCacheMap.Get(meshName, ObjectFolder, static carrier =>
     {
         Util.SetParent(carrier, LoaderPoolManager.Get().GetPoolTypeParent(EntityType.Resource));
         carrier.IsActive = false;
@@ -20,17 +20,17 @@ public class ResourceLoadManager : Singleton<ResourceLoadManager>
     /// <summary>A new plain material at each call; false says that it did not come from a cache.</summary>
     public (Material Material, bool IsCached) GetMaterial(string materialName) => (new Material { Shader = Shader.Plain }, false);
 
-    public Texture? GetTexture(string textureName) => textures.Get(textureName, ObjectFolder);
+    public Texture? GetTexture(string textureName) => TextureCacheMap.Get(textureName, ObjectFolder);
 
     public Shader? GetShader(string shaderName) => ShaderCache.GetShader(shaderName);
 
-    public SoundClip? GetAudioClip(string audioName) => clips.Get(audioName, "");
+    public SoundClip? GetAudioClip(string audioName) => AudioCacheMap.Get(audioName, "");
 
     public void Clear()
     {
-        meshes.Clear();
-        textures.Clear();
-        clips.Clear();
+        MeshCacheMap.Clear();
+        TextureCacheMap.Clear();
+        AudioCacheMap.Clear();
     }
 
     private sealed class Cache<T> where T : EngineObject

@@ -3,7 +3,6 @@ namespace Orvel.Net;
 /// <summary>A download that needs no stepping. It runs, and calls its listeners, on the thread pool.</summary>
 public class HttpDownloadTask : DownloadTask
 {
-    private static readonly HttpClient client = new();
     private static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(60);
 
     private readonly CancellationTokenSource released = new();
@@ -39,7 +38,7 @@ public class HttpDownloadTask : DownloadTask
         {
             try
             {
-                return DownloadStatus.Ok(await Fetch(retry == 0 ? FirstUrl : RetryUrl));
+                return DownloadStatus.Ok(await Fetch(new System.Uri(retry == 0 ? FirstUrl : RetryUrl)));
             }
             catch (Exception e)
             {
@@ -55,10 +54,11 @@ public class HttpDownloadTask : DownloadTask
         }
     }
 
-    private async Task<byte[]> Fetch(string url)
+    private async Task<byte[]> Fetch(System.Uri url)
     {
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(released.Token);
-        using var response = await client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, stop.Token);
+        stop.CancelAfter(SilenceLimit);
+        using var response = await HttpConnections.For(url).GetAsync(url, HttpCompletionOption.ResponseHeadersRead, stop.Token);
         response.EnsureSuccessStatusCode();
 
         await using var body = await response.Content.ReadAsStreamAsync(stop.Token);

@@ -51,7 +51,7 @@ public class ResourceInitMgr : Singleton<ResourceInitMgr>
     /// <summary>For development: takes a file from a bundle build that lies beside the application.</summary>
     public void CopyEditorIndexFiles(string fileName)
     {
-        var source = $"{AppContext.BaseDirectory}/../bundles/exp_local_res/base/bundles/{fileName}";
+        var source = $"{Folders.Assets}/../bundles/exp_local_res/base/bundles/{fileName}";
         var target = AppPath.CacheResFolder + fileName;
         Directory.CreateDirectory(AppPath.CacheResFolder);
         if (File.Exists(source) && !File.Exists(target))

@@ -6,8 +6,7 @@ public class ResIdxToolkitTests : EngineTest
 
     private static string Write(string name, params string[] lines)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(At(name))!);
-        File.WriteAllLines(At(name), lines);
+        TestPackage.Write(Folders.Data, (name, TestPackage.Text(lines)));
         return At(name);
     }
 

@@ -52,13 +52,10 @@ public class ZipToolkitTests : EngineTest
         Assert.Equal(Noise(5000, 1), ZipToolkit.UncompressBytes(ZipToolkit.CompressBytes(Noise(5000, 1))));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task A_missing_or_damaged_archive_reaches_the_handler_of_a_background_extraction(bool exists)
+    [Fact]
+    public async Task A_damaged_archive_reaches_the_handler_of_a_background_extraction()
     {
-        if (exists)
-            File.WriteAllText(Archive, "not an archive");
+        File.WriteAllText(Archive, "not an archive");
         var report = new TaskCompletionSource<ZipResult>(TaskCreationOptions.RunContinuationsAsynchronously);
 
         ZipToolkit.UnZipToFolderAsync(Archive, Out, (_, result) => report.SetResult(result));

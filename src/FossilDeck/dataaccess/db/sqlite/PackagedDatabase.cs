@@ -21,10 +21,10 @@ internal static class PackagedDatabase
             if (File.Exists(target + "-journal"))
                 File.Delete(target + "-journal");
 
-            AtomicFile.Write(target, bytes);
+            SafeFile.WriteAllBytes(target, bytes);
             return true;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (SafeFile.IsDiskFailure(failure))
         {
             Log.Error(failure.Message);
             return false;

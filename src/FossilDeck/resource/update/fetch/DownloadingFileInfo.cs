@@ -5,7 +5,7 @@ public class DownloadingFileInfo(string fileName, string savePath, OTADownloader
 {
     public readonly string fileName = fileName;
     public readonly string savePath = savePath;
-    public readonly DateTime startTime = DateTime.Now;
+    public readonly DateTime startTime = Clock.Now;
     public readonly OTADownloaderType downloadType = downloadType;
     public readonly string url = url;
     public readonly int version = version;
@@ -26,5 +26,5 @@ public class DownloadingFileInfo(string fileName, string savePath, OTADownloader
     /// <summary>Set by the first 416 reply, so that a server that refuses every range is not asked for ever.</summary>
     internal bool HasStartedOver { get; set; }
 
-    public TimeSpan GetDownloadTimeSpan() => DateTime.Now - startTime;
+    public TimeSpan GetDownloadTimeSpan() => Clock.Now - startTime;
 }

@@ -13,15 +13,7 @@ public partial class ResumableFileDownloader
         if (DownloadOf(req) is not { } download)
             return null;
 
-        var trouble = req.State switch
-        {
-            ExchangeState.TimedOut => "Processing the request Timed Out!",
-            ExchangeState.ConnectTimedOut => "Connection Timed Out!",
-            ExchangeState.Failed => "Request Finished with Error! "
-                + (req.Failure is { } failure ? $"{failure.Message}\n{failure.StackTrace}" : "No Exception"),
-            _ => null,
-        };
-        if (trouble is null)
+        if (TransportTrouble.Of(req) is not { } trouble)
             return download;
 
         Coroutines.Run(ShowRetryConfirmDialog(req));
@@ -58,7 +50,7 @@ public partial class ResumableFileDownloader
         {
             download.HasStartedOver = true;
             Log.Error("Requested range not satisfiable");
-            StartOver(download);
+            DeleteRetryRequest(download);
         }
         else if (resp.Status is not (StatusOk or StatusPartialContent))
         {
@@ -125,7 +117,8 @@ public partial class ResumableFileDownloader
         });
     }
 
-    private void StartOver(DownloadingFileInfo download) => OnDisk(download, () =>
+    /// <summary>Throws away what has been fetched and starts over from the first byte.</summary>
+    private void DeleteRetryRequest(DownloadingFileInfo download) => OnDisk(download, () =>
     {
         download.File.Delete();
         (download.CurrentSize, download.TotalSize) = (0, 0);

@@ -42,7 +42,7 @@ public partial class ResUpdateMgr : Singleton<ResUpdateMgr>
     public int CurrentDownloadIndex { get; private set; }
 
     /// <summary>The file being downloaded. Finished files leave the list, so it is always the first.</summary>
-    public string CurrentFilename => DownloadFiles is [var url, ..] ? PackageUrl.LastSegment(url) : "";
+    public string CurrentFilename => DownloadFiles is [var url, ..] ? PackageUrl.FileName(url) ?? PackageUrl.LastSegment(url) : "";
 
     public void SetCompleteUpdateHandler(CompletedUpdateHandler? handler) => completedUpdaeHandler = handler;
 

@@ -29,7 +29,7 @@ public abstract class MultiThreadUnCompressBase
     /// <summary>Must have run before a job can complete.</summary>
     public virtual void Init()
     {
-        _startTime = DateTime.Now;
+        _startTime = Clock.Now;
         var events = EventMgr.Get();
         events.UnRegisterHandler(UnZipCompleteEvent.EventName, OnZipCompleted);
         events.RegisterHandler(UnZipCompleteEvent.EventName, OnZipCompleted);

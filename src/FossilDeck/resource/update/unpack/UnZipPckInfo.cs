@@ -26,9 +26,9 @@ public sealed class UnZipPckInfo(string pckName, string? entryName, ZipThreadTyp
     /// <summary>The name under which the queue and the list of applied packages know the package.</summary>
     public string FileName => Path.GetFileName(pckName);
 
-    public void SetStartTime() => startTime = DateTime.Now;
+    public void SetStartTime() => startTime = Clock.Now;
 
-    public TimeSpan GetUnZipTimeSpan() => DateTime.Now - startTime;
+    public TimeSpan GetUnZipTimeSpan() => Clock.Now - startTime;
 
     public bool Equals(UnZipPckInfo? other) => other is not null && pckName == other.pckName && entryName == other.entryName;
 
