@@ -6,7 +6,12 @@ public sealed class AssetLibrary(IAssetSource source, Func<string, EngineObject?
 {
     internal const string PieceFolder = "Pieces/";
 
+    private const int LongestChain = 32;
+
     private static readonly string[] Extensions = [".xml", ".png", ".webp", ".wav", ".ttf", ".txt"];
+
+    /// <summary>How many loads are waiting for an asset that they refer to, in all libraries, since those borrow.</summary>
+    [ThreadStatic] private static int chain;
 
     private readonly Dictionary<string, EngineObject> loaded = [];
     private readonly Dictionary<string, ContentNode> pieces = [];
@@ -65,9 +70,12 @@ public sealed class AssetLibrary(IAssetSource source, Func<string, EngineObject?
             return known;
         if (ExtensionOf(source, name) is not { } found)
             return null;
+        if (chain >= LongestChain)
+            throw new ContentException(name + found, "it ends too long a chain of assets that refer to each other.");
         if (!loading.Add(name))
             throw new ContentException(name + found, "the asset refers back to itself.");
 
+        chain++;
         try
         {
             var asset = Read(name + found, found);
@@ -82,6 +90,7 @@ public sealed class AssetLibrary(IAssetSource source, Func<string, EngineObject?
         }
         finally
         {
+            chain--;
             loading.Remove(name);
         }
     }

@@ -8,7 +8,9 @@ namespace Engine;
 internal sealed partial class ContentExpander(AssetLibrary library)
 {
     private const int DeepestPiece = 16;
+    private const int DeepestContent = 64;
     private const int MostElements = 100_000;
+    private const int LongestValue = 10_000;
 
     private int pieceDepth;
     private int elements;
@@ -32,8 +34,9 @@ internal sealed partial class ContentExpander(AssetLibrary library)
 
         try
         {
-            return Placeholder().Replace(text, match =>
-                scope.GetValueOrDefault(match.Groups[1].Value) ?? Formula.Evaluate(match.Groups[1].Value, scope).ToString(CultureInfo.InvariantCulture));
+            var result = Placeholder().Replace(text, match => scope.GetValueOrDefault(match.Groups[1].Value)
+                ?? Formula.Evaluate(match.Groups[1].Value, scope).ToString(CultureInfo.InvariantCulture));
+            return result.Length <= LongestValue ? result : throw new FormatException("the value is too long.");
         }
         catch (FormatException exception)
         {
@@ -46,9 +49,7 @@ internal sealed partial class ContentExpander(AssetLibrary library)
         List<ContentNode> expanded = [];
         foreach (var source in nodes)
         {
-            if (++elements > MostElements)
-                throw source.Error("the asset has too many elements.");
-
+            Count(source, 1);
             var node = source with { Attributes = [], Children = [] };
             foreach (var (name, value) in source.Attributes)
                 node.Attributes[name] = Substitute(source, value, scope);
@@ -59,13 +60,33 @@ internal sealed partial class ContentExpander(AssetLibrary library)
             {
                 "Use" => Use(node, Expand(source.Children, scope, slot)),
                 "Repeat" => Repeat(node, source.Children, scope, slot),
-                "Slot" => slot?.Take() ?? throw node.Error("<Slot> belongs in a piece."),
+                "Slot" => Fill(node, slot ?? throw node.Error("<Slot> belongs in a piece.")),
                 "Element" => [node with { Tag = TakeTag(node), Children = Expand(source.Children, scope, slot) }],
                 _ => [node with { Children = Expand(source.Children, scope, slot) }],
             });
         }
 
         return expanded;
+    }
+
+    private void Count(ContentNode node, int more)
+    {
+        if ((elements += more) > MostElements)
+            throw node.Error("the asset has too many elements.");
+    }
+
+    private List<ContentNode> Fill(ContentNode node, Slot slot)
+    {
+        // The content was counted as it was written out, but a second slot builds all of it again.
+        var isAgain = slot.IsTaken;
+        var content = slot.Take();
+        var size = Size(content, 0);
+        Count(node, isAgain ? size : 0);
+        return content;
+
+        int Size(List<ContentNode> nodes, int depth) => depth <= DeepestContent
+            ? nodes.Sum(each => 1 + Size(each.Children, depth + 1))
+            : throw node.Error("elements are nested too deeply.");
     }
 
     private List<ContentNode> Repeat(ContentNode repeat, List<ContentNode> body, Scope scope, Slot? slot)
@@ -77,6 +98,8 @@ internal sealed partial class ContentExpander(AssetLibrary library)
         if (repeat.Attributes.Keys.FirstOrDefault(name => name is not ("count" or "each" or "index" or "as")) is { } unknown)
             throw repeat.Error($"<Repeat> has no attribute \"{unknown}\".");
 
+        // Even rounds that add nothing take time.
+        Count(repeat, Math.Max(count, 0));
         List<ContentNode> expanded = [];
         Scope inner = new(scope);
         for (var i = 0; i < count; i++)

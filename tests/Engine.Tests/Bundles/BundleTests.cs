@@ -76,6 +76,35 @@ public sealed class BundleTests : EngineTest
         Assert.Matches($"bad.xml:1: .*{problem}", Assert.Single(Host.Lines).Text);
     }
 
+    [Theory]
+    [InlineData("<Object name='a'><Repeat count='99999'><Repeat count='99999' /></Repeat></Object>", "too many elements")]
+    [InlineData("<Use piece='doubling' />", "too many elements")]
+    [InlineData("<Use piece='tower'><Use piece='tower' /></Use>", "too deeply")]
+    [InlineData("<Use piece='wordy' />", "too long")]
+    [InlineData("<Picture name='a' sprite='link0' />", "chain of assets")]
+    public void A_small_bundle_cannot_take_all_time_memory_or_stack(string xml, string problem)
+    {
+        var texts = Times(40, i => $"t{i + 1}='${{t{i}}}${{t{i}}}' ");
+        var bundle = Bundle.Open(new MemorySource(
+        [
+            ("bad.xml", xml),
+            ("Pieces/twice.xml", "<Piece><Object name='a'><Slot /><Slot /></Object></Piece>"),
+            ("Pieces/doubling.xml", Nest("twice", "")),
+            ("Pieces/once.xml", "<Piece><Object name='a'><Slot /></Object></Piece>"),
+            ("Pieces/tower.xml", Nest("once", "<Slot />")),
+            ("Pieces/wordy.xml", $"<Piece t0='x' {texts}><Object name='a' /></Piece>"),
+            .. Enumerable.Range(0, 20_000).Select(i => ($"link{i}.xml", $"<Picture name='a' sprite='link{i + 1}' />")),
+        ]).WriteBundle())!;
+
+        Assert.Null(bundle.Load<EngineObject>("bad"));
+        Assert.Contains(problem, Assert.Single(Host.Lines).Text);
+
+        static string Nest(string piece, string core) =>
+            $"<Piece>{Times(40, _ => $"<Use piece='{piece}'>")}{core}{Times(40, _ => "</Use>")}</Piece>";
+
+        static string Times(int count, Func<int, string> text) => string.Concat(Enumerable.Range(0, count).Select(text));
+    }
+
     [Fact]
     public void An_open_bundle_keeps_reading_its_own_file_after_an_update_replaces_it()
     {
