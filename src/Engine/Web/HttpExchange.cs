@@ -22,6 +22,9 @@ public sealed class HttpExchange(string url)
     /// </summary>
     public ByteRange? Range { get; set; }
 
+    /// <summary>A body that is longer, and not streamed, fails the exchange.</summary>
+    public int LongestBody { get; set; } = Array.MaxLength;
+
     public bool KeepAlive { get; set; } = true;
 
     /// <summary>Tells the caches on the way to ask the server itself.</summary>

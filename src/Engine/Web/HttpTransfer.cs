@@ -11,6 +11,7 @@ internal sealed class HttpTransfer(HttpExchange exchange)
 
     // Copied now, because the main thread may change the exchange while the transfer runs.
     private readonly ByteRange? range = exchange.Range;
+    private readonly int longestBody = exchange.LongestBody;
     private readonly int? fragmentSize = exchange.FragmentSize;
     private readonly TimeSpan silenceLimit = exchange.SilenceLimit;
 
@@ -101,6 +102,8 @@ internal sealed class HttpTransfer(HttpExchange exchange)
             {
                 if (body.Length + count > range?.Length)
                     return null;
+                if (body.Length + count > longestBody)
+                    throw new HttpRequestException($"The reply is longer than {longestBody} bytes.");
                 body.Write(buffer, 0, count);
             }
         }

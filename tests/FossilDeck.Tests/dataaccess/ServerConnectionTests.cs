@@ -100,6 +100,17 @@ public sealed class ServerConnectionTests : EngineTest
     }
 
     [Fact]
+    public void An_absurdly_long_reply_is_a_failure()
+    {
+        using LoopbackServer server = new(context => LoopbackServer.SendFile(context, new byte[20 << 20]));
+
+        Get(server.Url);
+        AwaitEnd();
+
+        Assert.Equal(["error 4"], heard);
+    }
+
+    [Fact]
     public void Silence_times_out_and_confirming_sends_the_request_again()
     {
         var asked = 0;

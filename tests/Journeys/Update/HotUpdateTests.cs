@@ -137,6 +137,8 @@ public sealed class HotUpdateTests : IDisposable
     [InlineData("wrong md5key")]
     [InlineData("flipped byte")]
     [InlineData("no archive")]
+    [InlineData("a file that is a folder too")]
+    [InlineData("an endless name")]
     public void ADamagedPackageIsNotAppliedAndIsFetchedAgain(string damage)
     {
         var (row, bytes) = (server.Rows[0], server.Files["one.pck"]);
@@ -145,6 +147,8 @@ public sealed class HotUpdateTests : IDisposable
         {
             "flipped byte" => [.. bytes[..9000], (byte)~bytes[9000], .. bytes[9001..]],
             "no archive" => bytes[..9000],
+            "a file that is a folder too" => Zip(("ui", Text()), ("ui/menu", Text())),
+            "an endless name" => Zip((new string('x', 300), Text())),
             _ => bytes,
         };
 
@@ -166,7 +170,8 @@ public sealed class HotUpdateTests : IDisposable
     [InlineData("/..")]
     [InlineData("/folder/")]
     [InlineData("/elsewhere/one.pck")]
-    public void AUrlThatGivesNoUsableFileNameIsRefused(string path)
+    [InlineData("/asset_map.txt")]
+    public void AUrlThatNamesNoUsablePackageIsRefused(string path)
     {
         var row = server.Rows[1];
         server.Rows[1] = row with { httpurl = server.Url + path };
@@ -187,6 +192,21 @@ public sealed class HotUpdateTests : IDisposable
         Assert.Equal(Updated, Start());
         AssertUpdated();
         Assert.Empty(server.RequestsFor("one.pck"));
+    }
+
+    [Fact]
+    public void APackageCannotOverwriteTheRecordsOfTheUpdate()
+    {
+        var rest = server.Rows[1];
+        server.Rows.Clear();
+        server.Offer("one.pck", "1.0.1", Zip(
+            ("res_version.txt", Text("1.0.2")), ("two.pck", Text()), ("merge.done/x", Text()), ("fx", Text("sparks"))));
+        server.Rows.Add(rest);
+        Write(Cache, ("one.pck", server.Files["one.pck"]));
+        server.Intercept = context => context.Request.Path == "/two.pck" ? Reply(context, 404) : null;
+
+        Assert.Equal("Request, " + StillOld, Start());
+        Assert.Equal(Describe([.. OldResources, ("fx", Text("sparks"))]), Describe(Resources));
     }
 
     [Fact]

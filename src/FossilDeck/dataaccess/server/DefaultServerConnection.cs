@@ -10,6 +10,9 @@ public partial class DefaultServerConnection : SceneComponent
     /// <summary>Seconds that each <see cref="CheckRequest"/> counts.</summary>
     protected const int CheckInterval = 2;
 
+    /// <summary>A reply is held in memory whole, so a server must not be able to send one without end.</summary>
+    private const int LongestReply = 16 << 20;
+
     public ConnectSuccessCallback? connectSuccessCallBack;
     public ConnectErrorCallback? connectErrorCallBack;
     public ApiErrorCallback? apiErrorCallBack;
@@ -87,7 +90,12 @@ public partial class DefaultServerConnection : SceneComponent
         string fullUrl, IReadOnlyList<KeyValuePair<string, string>>? form, Action<T?>? complete, ErrorCallBack? error,
         Action? ended = null) where T : class
     {
-        HttpExchange exchange = new(fullUrl) { Method = form is null ? HttpMethod.Get : HttpMethod.Post, Form = form };
+        HttpExchange exchange = new(fullUrl)
+        {
+            Method = form is null ? HttpMethod.Get : HttpMethod.Post,
+            Form = form,
+            LongestBody = LongestReply,
+        };
         exchange.Ended = (_, reply) =>
         {
             underWay.Remove(exchange);

@@ -160,10 +160,12 @@ public partial class AssetBundleMgr
     private static void Hand(AssetLoadListener listener, string name, AssetRef handle)
     {
         // Nobody else could ever release the reference that was taken for a listener which is gone.
-        if (listener.IsListening)
-            listener.Answer(name, handle, 0);
-        else
+        var target = listener.Target;
+        if (target is null)
             handle.Release(isUnloadOnSwitchScene: true);
+        else
+            listener.Answer(name, handle, 0);
+        GC.KeepAlive(target);
     }
 
     private AssetRef NewHandle(string name, EngineObject? asset, AssetBundleInfo? holder)

@@ -21,10 +21,8 @@ public abstract class LoadListener
 
     protected LoadListener(object? target, MethodInfo? method) => Bind(target, method);
 
-    /// <summary>False once there is nobody to call: the target was destroyed or collected, or was never bound.</summary>
-    public bool IsListening => Target is not null;
-
-    private object? Target => weakRef?.Target is { } target and not EngineObject { IsDestroyed: true } ? target : null;
+    /// <summary>Null once there is nobody to call: the target was destroyed or collected, or was never bound.</summary>
+    internal object? Target => weakRef?.Target is { } target and not EngineObject { IsDestroyed: true } ? target : null;
 
     /// <summary>Calls the method. What it throws reaches the caller as it is.</summary>
     public virtual void Invoke(params object?[] args)

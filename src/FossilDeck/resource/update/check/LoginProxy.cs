@@ -179,7 +179,8 @@ public class LoginProxy : Singleton<LoginProxy>
         foreach (var row in rows.DistinctBy(row => row?.httpurl))
         {
             // Packages are kept and recorded by name, so a second one of the same name would pass for applied.
-            if (PackageUrl.FileName(row?.httpurl) is not { } name || _pckFiles.Contains(name))
+            // A file that is no package would be downloaded over the bundle or the map of that name.
+            if (PackageUrl.FileName(row?.httpurl) is not { } name || _pckFiles.Contains(name) || !ResIdxToolkit.IsPackage(name))
             {
                 Fail(UpdateFault.Refused, PackageUrl.Complaint(row?.httpurl));
                 return;

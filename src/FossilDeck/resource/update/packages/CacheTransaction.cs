@@ -6,8 +6,9 @@ namespace Orvel.Resource;
 /// </summary>
 internal sealed class CacheTransaction : IDisposable
 {
-    private const string OpenFolder = "merge.open";
-    private const string CommittedFolder = "merge.done";
+    public const string OpenFolder = "merge.open";
+    public const string CommittedFolder = "merge.done";
+
     private const string Replaced = "replaced";
     private const string Added = "added";
 

@@ -8,6 +8,12 @@ internal static class PackageMerge
 {
     private const string Failed = "ERROR:OnCompletedDownload, merge ";
 
+    private static readonly string[] UpdateRecords =
+    [
+        SysDef.RES_VERSION_FILE, PckChecker.PCK_FLAG_FILE, DownloadChecker.DOWNLOAD_FLAG_FILE,
+        UnZipperQueueChecker.UNZIP_QUEUE_FLAG_FILE, CacheTransaction.OpenFolder, CacheTransaction.CommittedFolder,
+    ];
+
     /// <summary>False when an index or map file could not be merged; other errors of the disk are raised.</summary>
     public static bool Run(string packageFolder, string cacheFolder)
     {
@@ -22,7 +28,7 @@ internal static class PackageMerge
 
         foreach (var folder in (string[])[packageFolder, merged])
         {
-            foreach (var name in CacheTransaction.FilesBelow(folder))
+            foreach (var name in CacheTransaction.FilesBelow(folder).Where(IsResource))
                 transaction.Install(Path.Combine(folder, name), name);
         }
 
@@ -31,6 +37,13 @@ internal static class PackageMerge
         ResFiles.Discard(packageFolder);
         return true;
     }
+
+    /// <summary>
+    /// False for the update's own records and for packages that wait their turn. A package zipped from somebody's cache
+    /// folder holds those too, and its version file would pass the update off as finished.
+    /// </summary>
+    private static bool IsResource(string name) =>
+        name.Split('/', '\\')[0].ToLowerInvariant() is var top && !UpdateRecords.Contains(top) && !ResIdxToolkit.IsPackage(top);
 
     private static Table[] Tables()
     {
@@ -80,7 +93,7 @@ internal static class PackageMerge
         return Read<ResAssetMapFile>(cacheFolder, SysDef.ASSET_MAP_FILE).Entries.Values
             .Except(used)
             .Except(used.SelectMany(bundle => dependencies.GetSubAssetBundlesLine(bundle)?.Bundles ?? []))
-            .Where(ResFiles.IsSafeName);
+            .Where(name => ResFiles.IsSafeName(name) && IsResource(name));
     }
 
     private static bool Unlist(List<string> names, string indexPath)

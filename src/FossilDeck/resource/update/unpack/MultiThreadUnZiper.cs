@@ -27,7 +27,7 @@ public class MultiThreadUnZiper : MultiThreadUnCompressBase
         catch (Exception e)
         {
             Log.Error(e.ToString());
-            var isDisk = SafeFile.IsDiskFailure(e) && e is not EndOfStreamException;
+            var isDisk = SafeFile.IsDiskFailure(e) && e is not (EndOfStreamException or PathTooLongException);
             failure = new UpdateFailure(isDisk ? UpdateFault.Disk : UpdateFault.DamagedPackage, e.Message);
         }
 

@@ -143,6 +143,7 @@ public static class ZipToolkit
     private static IEnumerable<(ZipArchiveEntry Entry, string Target)> FilesOf(ZipArchive archive, string outPath)
     {
         Directory.CreateDirectory(outPath);
+        RefuseClashes([.. archive.Entries.Select(entry => TargetOf(entry, outPath)).OfType<string>()]);
         foreach (var entry in archive.Entries)
         {
             if (TargetOf(entry, outPath) is not { } target)
@@ -151,6 +152,19 @@ public static class ZipToolkit
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             if (!Path.EndsInDirectorySeparator(target))
                 yield return (entry, target);
+        }
+    }
+
+    /// <summary>The file system would refuse them too, but with an error that looks like the disk's fault.</summary>
+    private static void RefuseClashes(HashSet<string> targets)
+    {
+        foreach (var target in targets)
+        {
+            for (var folder = Path.GetDirectoryName(target); folder is not null; folder = Path.GetDirectoryName(folder))
+            {
+                if (targets.Contains(folder))
+                    throw new InvalidDataException($"The archive has both a file and a folder named {Path.GetFileName(folder)}.");
+            }
         }
     }
 
