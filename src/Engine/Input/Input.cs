@@ -20,14 +20,19 @@ public static class Input
     /// <summary>The Back key (Escape or Backspace on a desktop) went down in this frame.</summary>
     public static bool WasBackPressed { get; private set; }
 
-    /// <summary>The host's way in. Events take effect at the start of the next frame, all of them and in order.</summary>
+    /// <summary>
+    /// The host's way in. Events take effect from the start of the next frame, all of them and in order, but one click to a
+    /// frame: the next must meet what this one has opened.
+    /// </summary>
     public static void Post(InputEvent input) => Waiting.Enqueue(input);
 
     internal static void BeginFrame()
     {
         (WasPointerPressed, WasBackPressed, IsPointerHeld) = (false, false, isDown);
-        while (Waiting.TryDequeue(out var input))
+        var hasReleased = false;
+        while (Waiting.TryPeek(out var input) && !(hasReleased && input.Kind == InputKind.Press))
         {
+            Waiting.Dequeue();
             if (input.Kind == InputKind.Back)
             {
                 WasBackPressed = true;
@@ -38,7 +43,7 @@ public static class Input
             if (input.Kind == InputKind.Press)
                 (isDown, IsPointerHeld, WasPointerPressed, PressPosition) = (true, true, true, input.Position);
             else if (input.Kind == InputKind.Release)
-                isDown = false;
+                (isDown, hasReleased) = (false, true);
             Guarded.Call(PointerRouter.Handle, input);
         }
     }

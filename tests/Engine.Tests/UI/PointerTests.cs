@@ -17,6 +17,19 @@ public class PointerTests : EngineTest
         Assert.False(Input.IsPointerHeld);
     }
 
+    [Fact]
+    public void Clicks_that_piled_up_are_given_a_frame_each()
+    {
+        Stage("""<Button name="a" size="200" />""");
+        foreach (var kind in new[] { InputKind.Press, InputKind.Release, InputKind.Press, InputKind.Release })
+            Input.Post(new InputEvent(kind, Display.Size / 2));
+
+        Host.Step();
+        Assert.Equal(["a"], clicked);
+        Host.Step();
+        Assert.Equal(["a", "a"], clicked);
+    }
+
     [Theory]
     [InlineData("""<Button name="b" size="200" />""", "b")]
     [InlineData("""<Block name="decoration" size="200" />""", "a")]
