@@ -43,7 +43,7 @@ public sealed partial class Player
     /// <summary>Whether the object at a path of an open screen is active.</summary>
     public bool Sees(UI_Type_Enum screen, string path) => Screen(screen).At(path).IsLive;
 
-    private static IEnumerable<BaseView> Views() =>
+    internal static IEnumerable<BaseView> Views() =>
         (UIManager.Get().CanvasRoot?.Children ?? [])
             .Select(child => child.Get<BaseView>()).OfType<BaseView>().Where(view => view.isShowing);
 

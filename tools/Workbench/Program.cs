@@ -5,6 +5,7 @@ using Workbench.Art.Cards;
 using Workbench.Balance;
 using Workbench.Bench;
 using Workbench.Shots;
+using Workbench.Stress;
 
 RootCommand workbench = new("Developers' commands for Fossil Deck.")
 {
@@ -14,6 +15,7 @@ RootCommand workbench = new("Developers' commands for Fossil Deck.")
     BalanceCommand.Create(),
     ShotsCommand.Create(),
     BenchCommand.Create(),
+    MonkeyCommand.Create(),
 };
 
 return workbench.Parse(args).Invoke();

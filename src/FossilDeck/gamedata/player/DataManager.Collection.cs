@@ -1,7 +1,7 @@
 public sealed partial class DataManager
 {
     /// <summary>The cards of open and waiting packs that are paid for but not yet turned over. In the store only while there are any.</summary>
-    private const string UnrevealedCardsKey = "UnrevealedCards";
+    public const string UnrevealedCardsKey = "UnrevealedCards";
 
     private List<int> unrevealedCards = [];
 
