@@ -20,6 +20,15 @@ public abstract class GameScreen : BaseView
             KioGlobal.StartAds().CallAds(key);
     }
 
+    /// <summary>Hooks each button in a row of them to its place in the row.</summary>
+    protected Button[] HookEach(string rowPath, Action<int> onClick)
+    {
+        Button[] buttons = [.. Child(rowPath).Children.Select(child => child.Require<Button>())];
+        foreach (var (index, button) in buttons.Index())
+            button.Clicked += () => onClick(index);
+        return buttons;
+    }
+
     /// <summary>Closes into the pool with the click sound.</summary>
     protected void Close() => Destroy(true, true);
 

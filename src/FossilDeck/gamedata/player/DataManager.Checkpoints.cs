@@ -1,8 +1,5 @@
 public sealed partial class DataManager
 {
-    // The steps at which the menu can take the tutorial up.
-    private const int GuideBuyPack = 0, GuideBuildTeam = 6, GuideFirstStage = 14, GuideFirstArena = 20;
-
     /// <summary>
     /// Takes an interrupted tutorial back to the start of its stretch, in memory only. The stored step stays inside
     /// the stretch until the stretch has been played again, so a further start repeats just the same.
@@ -12,16 +9,16 @@ public sealed partial class DataManager
         // The last step of a stretch only closes a screen, so it counts as the next stretch.
         GuideIndex = GuideIndex switch
         {
-            < GuideBuildTeam - 1 => GuideBuyPack,
-            < GuideFirstStage - 1 => GuideBuildTeam,
-            < GuideFirstArena - 1 => GuideFirstStage,
-            < GuideDone => GuideFirstArena,
+            < GuideStep.CloseShop => GuideStep.ChoosePack,
+            < GuideStep.CloseCollection => GuideStep.OpenCollection,
+            < GuideStep.CloseMap => GuideStep.OpenMap,
+            < GuideDone => GuideStep.OpenArena,
             _ => GuideIndex,
         };
 
-        if (GuideIndex == GuideBuyPack)
+        if (GuideIndex == GuideStep.ChoosePack)
             (Coin, DinosaurCardCount) = (StartingCoin, new int[CardRows]);
-        if (GuideIndex < GuideFirstStage)
+        if (GuideIndex < GuideStep.OpenMap)
             DinosaurCardSlot = EmptyTeam();
     }
 }

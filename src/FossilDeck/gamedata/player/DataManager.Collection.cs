@@ -43,7 +43,8 @@ public sealed partial class DataManager
     private void SettleOpenPack()
     {
         // At the first checkpoint the tutorial has given the price back and sells the pack again.
-        if (GuideIndex != GuideBuyPack && SaveGameStore.TryLoad(UnrevealedCardsKey, out int?[] cards) == LoadResult.Loaded)
+        if (GuideIndex != GuideStep.ChoosePack
+            && SaveGameStore.TryLoad(UnrevealedCardsKey, out int?[] cards) == LoadResult.Loaded)
             unrevealedCards = [.. cards.OfType<int>().Where(row => row is >= 0 and < CardRows)];
         CreditUnrevealedCards();
         StoreUnrevealedCards();
@@ -67,9 +68,9 @@ public sealed partial class DataManager
     /// <summary>Once the tutorial has built the team, the screens count on its holding three different, owned cards.</summary>
     private void MendTeam()
     {
-        if (GuideIndex >= GuideBuildTeam)
+        if (GuideIndex >= GuideStep.OpenCollection)
             OwnEnoughForATeam();
-        if (GuideIndex < GuideFirstStage)
+        if (GuideIndex < GuideStep.OpenMap)
             return;
 
         var owned = Enumerable.Range(0, CardRows).Where(row => DinosaurCardCount[row] > 0).ToList();

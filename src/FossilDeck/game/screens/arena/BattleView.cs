@@ -1,7 +1,7 @@
 using System.Globalization;
 
 /// <summary>The arena: five opponents to challenge, and a chest for every ten victories.</summary>
-public sealed class BattleView : GameScreen
+public sealed class BattleView : GameScreen, IGuided
 {
     private const int ChestVictories = 10;
     private const int ChestDiamonds = 3000;
@@ -12,7 +12,7 @@ public sealed class BattleView : GameScreen
 
     /// <summary>Holds one pip for each victory towards the chest.</summary>
     private SceneObject progress = null!;
-    private IReadOnlyList<SceneObject> enemybtn = [];
+    private Button[] enemybtn = [];
 
     public override void ViewBind() => RegisterAction(nameof(BattleViewAction));
 
@@ -32,10 +32,10 @@ public sealed class BattleView : GameScreen
     {
         for (var i = 0; i < Data.BattleEnemyState.Length; i++)
         {
-            var (row, isOpen) = (enemybtn[i], Data.BattleEnemyState[i]);
+            var (row, isOpen) = (enemybtn[i].Owner, Data.BattleEnemyState[i]);
             var head = Child<Picture>("headmask/head", row);
             (head.Sprite, head.Material) = (Art.UI_Head[Data.BattleEnemyHead[i]], isOpen ? null : Art.Mat_UI_DisableState);
-            row.Require<Button>().IsInteractive = isOpen;
+            enemybtn[i].IsInteractive = isOpen;
             Child<Picture>("mark", row).Sprite = Art.UI_Battle_Diffculty[Data.BattleEnemyDifficulty[i]];
             Child<Label>("name", row).Text = Data.BattleEnemyName[i];
             Child<Label>("reward", row).Text = $"x{Data.BattleEnemyReward[i]}";
@@ -69,7 +69,7 @@ public sealed class BattleView : GameScreen
     public void SwitchEnemy()
     {
         Click();
-        KioGlobal.StartAds().CallAds("video", () =>
+        RewardedVideo.Play(() =>
         {
             Data.GetEnemySlot();
             UpdateEnemy();
@@ -87,9 +87,7 @@ public sealed class BattleView : GameScreen
         par = Child("bg/fx_par");
         power = Child<Label>("top/power");
         progress = Child("top/progress");
-        enemybtn = Child("mid").Children;
-        foreach (var (index, row) in enemybtn.Index())
-            row.Require<Button>().Clicked += () => Challenge(index);
+        enemybtn = HookEach("mid", Challenge);
         Hook("top/gainbtn", GainReward);
         Hook("bottom/switchbtn", SwitchEnemy);
         Hook("bottom/closebtn", CloseWithAdverts);

@@ -14,6 +14,28 @@ public sealed partial class CardInventoryView
     /// <summary>The switch popup's tiles are out of date, even for that slot.</summary>
     private bool requaireRefresh;
 
+    public void OpenSwitchPopup(int slot)
+    {
+        Click();
+        switchpopup.Show();
+        if (slot == slotIndex && !requaireRefresh)
+            return;
+
+        (slotIndex, requaireRefresh) = (slot, false);
+        switchpopup.Fill(slot, UpdateMyCard);
+    }
+
+    public void CloseSwitchPopup() => switchpopup.Close();
+
+    public void UpdateMyCard(int temp)
+    {
+        requaireRefresh = true;
+        switchpopup.Hide();
+        ShowTeam();
+        ApplyFilter();
+        Tweens.Restart(mycardobj[slotIndex], "arrive");
+    }
+
     private void FindTeam()
     {
         (mycardobj, vacancies) = (Child("root/mycard").Children, Child("root/vacancies").Children);
@@ -32,25 +54,5 @@ public sealed partial class CardInventoryView
             if (!isEmpty)
                 mycard[slot].ShowOwned(row);
         }
-    }
-
-    private void OpenSwitchPopup(int slot)
-    {
-        Click();
-        switchpopup.Show();
-        if (slot == slotIndex && !requaireRefresh)
-            return;
-
-        (slotIndex, requaireRefresh) = (slot, false);
-        switchpopup.Fill(slot, UpdateMyCard);
-    }
-
-    private void UpdateMyCard(int temp)
-    {
-        requaireRefresh = true;
-        switchpopup.Hide();
-        ShowTeam();
-        ApplyFilter();
-        Tweens.Restart(mycardobj[slotIndex], "arrive");
     }
 }

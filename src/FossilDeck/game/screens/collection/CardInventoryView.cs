@@ -1,5 +1,5 @@
 /// <summary>The collection: the team, and every other card of the table to look at and to recycle.</summary>
-public sealed partial class CardInventoryView : GameScreen
+public sealed partial class CardInventoryView : GameScreen, IGuided
 {
     /// <summary>One for each card, the highest row first.</summary>
     private readonly List<CardItemView> allCardItems = [];
@@ -43,19 +43,59 @@ public sealed partial class CardInventoryView : GameScreen
         par.IsActive = false;
     }
 
+    public void FilterCard(int quality)
+    {
+        Click();
+        if (quality == curQuality)
+            return;
+
+        (filterbtnbg[curQuality].Material, filterbtnbg[quality].Material) = (Art.Mat_UI_DisableState, null);
+        curQuality = quality;
+        cardroot.Offset = default;
+        ApplyFilter();
+    }
+
+    public void OpenDetailPopup(int cardIndex)
+    {
+        Click();
+        selectCardIndex = cardIndex;
+        Child<Picture>("detail/card").Sprite = Data.DinosaurDatas[cardIndex].Card;
+        Child<Label>("detail/count").Text = CopiesText.For(Data.DinosaurCardCount[cardIndex]);
+        detail.Show();
+    }
+
+    public void CloseDetailPopup()
+    {
+        Click();
+        detail.Hide();
+    }
+
+    public void OpenRecyclePanel()
+    {
+        Click();
+        CloseDetailPopup();
+        recycle.Open(selectCardIndex, Data.DinosaurCardCount[selectCardIndex]);
+    }
+
+    public void CloseRecyclePanel() => recycle.Close();
+
+    public void ModifyRecycleCount(int number) => recycle.ModifyRecycleCount(number);
+
+    public void Recycle(int times) => recycle.Recycle(times);
+
     public void OnGuideNotifycation()
     {
         switch (Data.GuideIndex)
         {
-            case 7 or 9 or 11:
-                OpenSwitchPopup((Data.GuideIndex - 7) / 2);
+            case GuideStep.OpenFirstSlot or GuideStep.OpenSecondSlot or GuideStep.OpenThirdSlot:
+                OpenSwitchPopup((Data.GuideIndex - GuideStep.OpenFirstSlot) / 2);
                 break;
 
             // The cards already chosen lead the list, so slot n takes tile n.
-            case 8 or 10 or 12:
+            case GuideStep.FillFirstSlot or GuideStep.FillSecondSlot or GuideStep.FillThirdSlot:
                 switchpopup.Tiles[slotIndex].Select();
                 break;
-            case 13:
+            case GuideStep.CloseCollection:
                 Close();
                 break;
         }
@@ -67,10 +107,8 @@ public sealed partial class CardInventoryView : GameScreen
         Hook("root/closebtn", CloseToMenu);
         FindTeam();
 
-        var filterbtn = Child("root/btnscrollview/viewport/content").Children;
-        filterbtnbg = [.. filterbtn.Select(button => button.Require<Picture>())];
-        foreach (var (quality, button) in filterbtn.Index())
-            button.Require<Button>().Clicked += () => FilterCard(quality);
+        var filterbtn = HookEach("root/btnscrollview/viewport/content", FilterCard);
+        filterbtnbg = [.. filterbtn.Select(button => button.Owner.Require<Picture>())];
 
         detail = Child<Popup>("detail");
         Hook("detail/recyclebtn", OpenRecyclePanel);
@@ -89,40 +127,6 @@ public sealed partial class CardInventoryView : GameScreen
     }
 
     private void ApplyFilter() => allCardItems.ForEach(tile => tile.UpdateState(curQuality));
-
-    private void FilterCard(int quality)
-    {
-        Click();
-        if (quality == curQuality)
-            return;
-
-        (filterbtnbg[curQuality].Material, filterbtnbg[quality].Material) = (Art.Mat_UI_DisableState, null);
-        curQuality = quality;
-        cardroot.Offset = default;
-        ApplyFilter();
-    }
-
-    private void OpenDetailPopup(int cardIndex)
-    {
-        Click();
-        selectCardIndex = cardIndex;
-        Child<Picture>("detail/card").Sprite = Data.DinosaurDatas[cardIndex].Card;
-        Child<Label>("detail/count").Text = CopiesText.For(Data.DinosaurCardCount[cardIndex]);
-        detail.Show();
-    }
-
-    private void CloseDetailPopup()
-    {
-        Click();
-        detail.Hide();
-    }
-
-    private void OpenRecyclePanel()
-    {
-        Click();
-        CloseDetailPopup();
-        recycle.Open(selectCardIndex, Data.DinosaurCardCount[selectCardIndex]);
-    }
 
     private void OnRecycled(int row)
     {

@@ -1,7 +1,7 @@
 /// <summary>Turns copies of a card into diamonds, as many as the stepper says: the piece "recycle_popup".</summary>
 public sealed class RecyclePopup
 {
-    private const int VideoTimes = 2;
+    public const int VideoTimes = 2;
 
     private readonly Popup popup;
     private readonly Picture card, addbtn, reducebtn;
@@ -24,7 +24,7 @@ public sealed class RecyclePopup
         recyclecount = holder.Child<Label>("recyclecount");
         holder.Child<Button>("addbtn").Clicked += () => ModifyRecycleCount(1);
         holder.Child<Button>("reducebtn").Clicked += () => ModifyRecycleCount(-1);
-        holder.Child<Button>("recyclebtn").Clicked += () => Recycle(curRecycleCount, 1);
+        holder.Child<Button>("recyclebtn").Clicked += () => Recycle(1);
         holder.Child<Button>("adrecyclebtn").Clicked += RecycleAfterVideo;
         holder.Child<Button>("closebtn").Clicked += Close;
     }
@@ -43,16 +43,30 @@ public sealed class RecyclePopup
         popup.Show();
     }
 
-    private void Close()
+    public void Close()
     {
         Feedback.Click();
         popup.Hide();
     }
 
-    private void ModifyRecycleCount(int number)
+    public void ModifyRecycleCount(int number)
     {
         Feedback.Click();
         SetCount(Math.Clamp(curRecycleCount + number, 1, curCardCount));
+    }
+
+    /// <summary>Recycles the chosen copies for that many times their price.</summary>
+    public void Recycle(int times) => Recycle(curRecycleCount, times);
+
+    public void RecycleAfterVideo()
+    {
+        var (askedFor, copies) = (offer, curRecycleCount);
+        RewardedVideo.Play(() =>
+        {
+            // Recycling cannot be undone, so a player who has closed the popup meanwhile keeps the cards.
+            if (popup.IsOpen && offer == askedFor)
+                Recycle(copies, VideoTimes);
+        });
     }
 
     private void SetCount(int copies)
@@ -62,17 +76,6 @@ public sealed class RecyclePopup
 
         var grey = UIManager.Get().UIData.Mat_UI_DisableState;
         (reducebtn.Material, addbtn.Material) = (copies == 1 ? grey : null, copies == curCardCount ? grey : null);
-    }
-
-    private void RecycleAfterVideo()
-    {
-        var (askedFor, copies) = (offer, curRecycleCount);
-        KioGlobal.StartAds().CallAds("video", () =>
-        {
-            // Recycling cannot be undone, so a player who has closed the popup meanwhile keeps the cards.
-            if (popup.IsOpen && offer == askedFor)
-                Recycle(copies, VideoTimes);
-        });
     }
 
     private void Recycle(int copies, int times)

@@ -25,8 +25,6 @@ public abstract class DailyPanel : GameScreen
     {
     }
 
-    protected static void AfterVideo(Action watched) => KioGlobal.StartAds().CallAds("video", watched);
-
     protected static void Pay(Prize prize)
     {
         if (prize.Pack is { } pack)

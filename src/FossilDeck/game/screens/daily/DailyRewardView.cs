@@ -23,7 +23,7 @@ public sealed class DailyRewardView : DailyPanel
     {
         Click();
         if (HasVideosLeft)
-            AfterVideo(OnVideoWatched);
+            RewardedVideo.Play(OnVideoWatched);
     }
 
     protected override void Wake()

@@ -55,7 +55,7 @@ public sealed class LotteryView : DailyPanel
         Advertise("cpat");
         if (!Data.FreeLottery)
         {
-            AfterVideo(OnDrawStarted);
+            RewardedVideo.Play(OnDrawStarted);
             return;
         }
 
@@ -138,7 +138,8 @@ public sealed class LotteryView : DailyPanel
             return;
 
         adicon.IsActive = !Data.FreeLottery;
-        Child<Label>("root/drawbtn/label").Text = Data.FreeLottery ? "免费抽奖" : Data.LotteryTimes > 0 ? "再抽一次" : "明天再来";
+        Child<Label>("root/drawbtn/label").Text =
+            Data.FreeLottery ? "免费抽奖" : Data.LotteryTimes > 0 ? "再抽一次" : "明天再来";
         Child("root/drawbtn/free").IsActive = Data.FreeLottery;
     }
 }

@@ -1,14 +1,7 @@
 /// <summary>One day on the sign-in's board.</summary>
-public sealed class SignInTile
+public sealed class SignInTile(SceneObject item)
 {
-    private readonly SceneObject item;
     private Tween? pulse;
-
-    public SignInTile(SceneObject item, Action tapped)
-    {
-        this.item = item;
-        item.Require<Button>().Clicked += tapped;
-    }
 
     public Sprite? Picture => item.Child<Picture>("base").Sprite;
 
@@ -17,7 +10,8 @@ public sealed class SignInTile
         item.Child("mask").IsActive = isClaimed;
         item.Child("due").IsActive = isDue;
         pulse?.Stop();
-        item.Scale = Vector3.One;
-        pulse = isDue ? Tween.To(item, Trait.Scale, 1.05f, 0.5f).Eased(Ease.InOutQuad).Repeat(Tween.Forever, backAndForth: true) : null;
+        (pulse, item.Scale) = (null, Vector3.One);
+        if (isDue)
+            pulse = Tween.To(item, Trait.Scale, 1.05f, 0.5f).Eased(Ease.InOutQuad).Repeat(Tween.Forever, backAndForth: true);
     }
 }

@@ -70,7 +70,7 @@ public sealed class SignInView : DailyPanel
         Advertise("cpat");
         Click();
         if (Data.DoubleSignInReward)
-            AfterVideo(() => OpenPopupPanel(Claim.Video, 1));
+            RewardedVideo.Play(() => OpenPopupPanel(Claim.Video, 1));
     }
 
     public void GainByClickItem(int index)
@@ -78,11 +78,12 @@ public sealed class SignInView : DailyPanel
         Click();
         if (!canSignIn || index != rewardIndex)
             Feedback.Tip(TipsType.TipsType_TodayIsNotSignInDay);
-        else if (Data.NormalSignInReward)
-            OpenPopupPanel(Claim.Normal, 1);
         else
-            OpenPopupPanel(Claim.Video, 2);
+            OpenPopupPanel(Data.NormalSignInReward ? 1 : 2);
     }
+
+    /// <summary>Offers a claim of that size: the normal one while it is open, and then the video's.</summary>
+    public void OpenPopupPanel(int times) => OpenPopupPanel(Data.NormalSignInReward ? Claim.Normal : Claim.Video, times);
 
     /// <summary>Pays the claim in the popup.</summary>
     public void OnSignIn()
@@ -104,7 +105,7 @@ public sealed class SignInView : DailyPanel
         Hook("root/closebtn", Leave);
         gainbtn = Hook("root/gainbtn", GainByAd);
         confirmbtn = Hook("root/confirmbtn", Gain);
-        tiles = [.. Child("root/items").Children.Select((item, i) => new SignInTile(item, () => GainByClickItem(i)))];
+        tiles = [.. HookEach("root/items", GainByClickItem).Select(button => new SignInTile(button.Owner))];
         popup = Child<Popup>("popup");
         Hook("popup/confirmbtn", OnSignIn);
         countdown = new MidnightCountdown(Child<Label>("root/timer"), InitUI);
@@ -138,7 +139,8 @@ public sealed class SignInView : DailyPanel
         Child("popup/reward/double").IsActive = isDouble;
         Child<Picture>("popup/reward/double/base").Sprite = isDouble ? picture : null;
         Child<Picture>("popup/reward/normal/base").Sprite = picture;
-        Child<Label>("popup/amount").Text = prize.Pack is { } pack ? $"{Data.CardPackageName[pack]} ×1" : $"钻石 ×{prize.Diamonds}";
+        Child<Label>("popup/amount").Text =
+            prize.Pack is { } pack ? $"{Data.CardPackageName[pack]} ×1" : $"钻石 ×{prize.Diamonds}";
         popup.Show();
     }
 }

@@ -7,7 +7,7 @@ public sealed class TimeLimitedGiftView : DailyPanel
     {
         Click();
         var lastCollected = Data.TimeLimitedGiftTime;
-        AfterVideo(() =>
+        RewardedVideo.Play(() =>
         {
             // Another video may have collected this gift in the meantime.
             if (Data.TimeLimitedGiftTime == lastCollected)

@@ -50,7 +50,7 @@ public sealed class TimeLimitedPackageView : DailyPanel
         Click();
         var package = index;
         if (TakesVideo(package))
-            AfterVideo(() => OnVideoWatched(package));
+            RewardedVideo.Play(() => OnVideoWatched(package));
     }
 
     protected override void Wake()
@@ -69,7 +69,8 @@ public sealed class TimeLimitedPackageView : DailyPanel
             ShowLocks();
     }
 
-    private static bool IsComplete(int package) => Data.TimeLimitedPackageTimes[package] >= Data.TimeLimitedPackageTotalTimes[package];
+    private static bool IsComplete(int package) =>
+        Data.TimeLimitedPackageTimes[package] >= Data.TimeLimitedPackageTotalTimes[package];
 
     private static bool TakesVideo(int package) => Data.IsPackageUnlocked(package) && !IsComplete(package);
 

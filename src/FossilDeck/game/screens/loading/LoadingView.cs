@@ -16,6 +16,13 @@ public sealed class LoadingView : GameScreen
     private float targetValue;
     private bool isComplete;
 
+    public void OnPreLoadFinished()
+    {
+        LoadingManager.Get().LoadNextScene("scene_menu");
+        Screens.CreateView(E_Menu);
+        DestroyImmediate();
+    }
+
     protected override void Wake()
     {
         notice = Child("notice");
@@ -59,12 +66,5 @@ public sealed class LoadingView : GameScreen
 
         isComplete = true;
         OnPreLoadFinished();
-    }
-
-    private void OnPreLoadFinished()
-    {
-        LoadingManager.Get().LoadNextScene("scene_menu");
-        Screens.CreateView(E_Menu);
-        DestroyImmediate();
     }
 }

@@ -2,7 +2,6 @@ using static UI_Type_Enum;
 
 public sealed partial class GameView
 {
-    private const int GuideCollect = 18;
     private const int StagesPerExtraCard = 5;
 
     /// <summary>After this many map victories in a row, the next match may be lost whatever the cards.</summary>
@@ -18,10 +17,33 @@ public sealed partial class GameView
     private Button gainbtn = null!, confirmbtn = null!;
 
     /// <summary>What a victory has earned, until it is collected.</summary>
-    private Prize? unpaid;
+    private Winnings? unpaid;
 
     /// <summary>Set while the screen itself notifies the tutorial.</summary>
     private bool block;
+
+    public void Ending()
+    {
+        MatchAdverts.End();
+        var victoryCount = rounds.Count(played => played.IsWon);
+        (ending.IsActive, extrareward.IsActive) = (true, false);
+        score.Text = $"{victoryCount}:{rounds.Length - victoryCount}";
+        portrait.Sprite = Art.UI_Head[Data.Head];
+        Data.ForceDefeat = false;
+        if (victoryCount <= 1)
+        {
+            endingAnimator.Trigger("defeat");
+            title.Text = "千万别气馁！加油！\n抽卡可以增强战力！";
+            Data.VictoryCount = 0;
+            return;
+        }
+
+        if (Match.GameMode == GameMode.GameMode_Map)
+            WinStage();
+        else
+            WinInArena();
+        OfferReward();
+    }
 
     public void GainReward()
     {
@@ -34,8 +56,8 @@ public sealed partial class GameView
     {
         ShowFlag.IsSet = true;
         Click();
-        var prize = unpaid;
-        KioGlobal.StartAds().CallAds("video", () => Collect(prize, byVideo: true));
+        var winnings = unpaid;
+        RewardedVideo.Play(() => Collect(winnings, byVideo: true));
     }
 
     public void Confirm()
@@ -47,7 +69,7 @@ public sealed partial class GameView
 
     public void OnGuideNotifycation()
     {
-        if (Data.GuideIndex == GuideCollect && !block)
+        if (Data.GuideIndex == GuideStep.CollectReward && !block)
             GainReward();
     }
 
@@ -70,29 +92,6 @@ public sealed partial class GameView
         extrarewardtween = Child<TweenPlayer>("list", extrareward);
         extracardreward = Child<Picture>("list/card", extrareward);
         Hook("list/confirmbtn", Confirm, extrareward);
-    }
-
-    private void Ending()
-    {
-        MatchAdverts.End();
-        var victoryCount = rounds.Count(played => played.IsWon);
-        (ending.IsActive, extrareward.IsActive) = (true, false);
-        score.Text = $"{victoryCount}:{rounds.Length - victoryCount}";
-        portrait.Sprite = Art.UI_Head[Data.Head];
-        Data.ForceDefeat = false;
-        if (victoryCount <= 1)
-        {
-            endingAnimator.Trigger("defeat");
-            title.Text = "千万别气馁！加油！\n抽卡可以增强战力！";
-            Data.VictoryCount = 0;
-            return;
-        }
-
-        if (Match.GameMode == GameMode.GameMode_Map)
-            WinStage();
-        else
-            WinInArena();
-        OfferReward();
     }
 
     private void WinStage()
@@ -127,13 +126,13 @@ public sealed partial class GameView
 
     private void OfferReward()
     {
-        unpaid = new Prize(Match.EnemyReward, TossCoin() ? 5 : 10);
+        unpaid = new Winnings(Match.EnemyReward, TossCoin() ? 5 : 10);
         title.Text = "哈哈哈！\n       厉害了这战斗力！";
         reward.Text = $"钻石\nx{unpaid.RewardCount}";
         times.Sprite = unpaid.RewardAdTimes == 5 ? Art.UI_Reward_5Times : Art.UI_Reward_10Times;
         times.SizeToSprite();
 
-        var isGuided = Data.GuideIndex == GuideCollect;
+        var isGuided = Data.GuideIndex == GuideStep.CollectReward;
         var side = isGuided || TossCoin() ? -1 : 1;
         gainbtn.Owner.Position = new Vector3(ButtonOffset * side, 0, 0);
         confirmbtn.Owner.Position = -gainbtn.Owner.Position;
@@ -145,14 +144,14 @@ public sealed partial class GameView
         block = false;
     }
 
-    private void Collect(Prize? prize, bool byVideo)
+    private void Collect(Winnings? winnings, bool byVideo)
     {
-        // A video can end after its prize was collected plainly, even as late as the next match's ending.
-        if (prize is null || prize != unpaid)
+        // A video can end after its winnings were collected plainly, even as late as the next match's ending.
+        if (winnings is null || winnings != unpaid)
             return;
 
         unpaid = null;
-        Wallet.Reward((long)prize.RewardCount * (byVideo ? prize.RewardAdTimes : 1));
+        Wallet.Reward((long)winnings.RewardCount * (byVideo ? winnings.RewardAdTimes : 1));
         Leave();
         Screens.CreateView(Match.GameMode == GameMode.GameMode_Map ? E_Map : E_Battle);
         LoadingManager.Get().LoadNextScene("scene_menu");
@@ -164,8 +163,8 @@ public sealed partial class GameView
         Screens.CreateView(E_Menu);
     }
 
-    /// <summary>Compared by identity: two victories that pay the same are still two prizes.</summary>
-    private sealed class Prize(int rewardCount, int rewardAdTimes)
+    /// <summary>Compared by identity: two victories that pay the same are still two victories.</summary>
+    private sealed class Winnings(int rewardCount, int rewardAdTimes)
     {
         public int RewardCount => rewardCount;
 

@@ -1,5 +1,5 @@
 /// <summary>The match: three rounds, decided as the screen opens and then played out one by one.</summary>
-public sealed partial class GameView : GameScreen
+public sealed partial class GameView : GameScreen, IGuided
 {
     private SceneObject ready = null!, round = null!;
     private CardFace readyenemycard = null!, readymycard = null!;

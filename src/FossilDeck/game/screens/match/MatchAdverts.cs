@@ -3,7 +3,6 @@ public static class MatchAdverts
 {
     private const string Floating = "flo", Banner = "ban";
     private const int FloatingInterval = 10;
-    private const int FirstStepWithFullScreenVideo = 20;
 
     public static void Begin()
     {
@@ -19,7 +18,7 @@ public static class MatchAdverts
         KioGlobal.CancelSchedule(Floating);
         KioGlobal.StartAds().CallRefreshBanner(Banner, false);
         KioGlobal.StartAds().CallAds("nat1");
-        if (DataManager.Get().GuideIndex >= FirstStepWithFullScreenVideo)
+        if (DataManager.Get().GuideIndex >= GuideStep.OpenArena)
             AdManager.Get().PlayFullScreenVideo();
     }
 }

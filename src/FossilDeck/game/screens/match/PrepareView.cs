@@ -1,7 +1,6 @@
 /// <summary>The last look before a match: both teams, the opponent's face down, and the chance to change one's own.</summary>
-public sealed class PrepareView : GameScreen
+public sealed class PrepareView : GameScreen, IGuided
 {
-    private const int GuideStageTeam = 16, GuideStageStart = 17, GuideArenaTeam = 22, GuideArenaStart = 23;
     private const int NoSlot = -1;
 
     private Label enemyname = null!, maptitle = null!, mapnumber = null!, myname = null!, mypower = null!, enemypower = null!;
@@ -59,6 +58,8 @@ public sealed class PrepareView : GameScreen
         switchpopup.Fill(slotIndex, UpdateCard);
     }
 
+    public void CloseSwitchPopup() => switchpopup.Close();
+
     public void UpdateCard(int temp)
     {
         // A video that picks the team may end while either popup is open on a card that has now left its slot.
@@ -71,14 +72,14 @@ public sealed class PrepareView : GameScreen
     public void GetBestSlot()
     {
         Click();
-        KioGlobal.StartAds().CallAds("video", FieldBestTeam);
+        RewardedVideo.Play(FieldBestTeam);
     }
 
     public void OnGuideNotifycation()
     {
-        if (Data.GuideIndex is GuideStageTeam or GuideArenaTeam)
+        if (Data.GuideIndex is GuideStep.BestTeamForStage or GuideStep.BestTeamForArena)
             FieldBestTeam();
-        else if (Data.GuideIndex is GuideStageStart or GuideArenaStart)
+        else if (Data.GuideIndex is GuideStep.StartStage or GuideStep.StartArenaMatch)
             BeginStart();
     }
 
@@ -92,10 +93,7 @@ public sealed class PrepareView : GameScreen
         Hook("mid/adbtn", GetBestSlot);
         Hook("mid/closebtn", CloseToMenu);
 
-        var slots = Child("mid/mycard").Children;
-        foreach (var (slot, button) in slots.Index())
-            button.Require<Button>().Clicked += () => OpenInfoPopup(slot);
-        mycard = [.. slots.Select(slot => new CardFace(slot))];
+        mycard = [.. HookEach("mid/mycard", OpenInfoPopup).Select(slot => new CardFace(slot.Owner))];
         enemycard = [.. Child("mid/enemycard").Children.Select(slot => new CardFace(slot))];
 
         infopopup = Child<Popup>("infopopup");

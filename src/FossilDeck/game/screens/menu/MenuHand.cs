@@ -30,8 +30,8 @@ public sealed class MenuHand
         (rect, cardoverlap, handldcard, cardvalue) = (screen, stack, handle, countPlate);
         cardcount = countPlate.Child<Label>("count");
         handleCard = [new HandCard(handle.Child("card1")), new HandCard(handle.Child("card2"))];
-        foreach (var card in handleCard)
-            (card.Button.onPointDown, card.Button.onPointPressed, card.Button.onPointUp) = (OnPointerDown, OnPointerPressed, OnPointerUp);
+        foreach (var button in handleCard.Select(card => card.Button))
+            (button.onPointDown, button.onPointPressed, button.onPointUp) = (OnPointerDown, OnPointerPressed, OnPointerUp);
     }
 
     private HandCard Front => handleCard[handleIndex];

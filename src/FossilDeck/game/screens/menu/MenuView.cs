@@ -50,7 +50,8 @@ public sealed class MenuView : GameScreen
 
     public void UpdateButton()
     {
-        dailyrewardbtn.Owner.IsActive = Data.DailyRewardTime != DataManager.Today || Data.DailyRewardTimes < DataManager.DailyRewardVideos;
+        dailyrewardbtn.Owner.IsActive =
+            Data.DailyRewardTime != DataManager.Today || Data.DailyRewardTimes < DataManager.DailyRewardVideos;
         timelimitedbtn.Owner.IsActive = (Clock.Now - Data.TimeLimitedGiftTime).TotalHours >= 1;
     }
 
@@ -58,7 +59,8 @@ public sealed class MenuView : GameScreen
     {
         lotterybtnredpoint.IsActive = Data.LotteryTimes > 0;
         signbtnredpoint.IsActive = Data.SignInRewardTime != DataManager.Today;
-        limitcardpackagebtnredpoint.IsActive = Data.TimeLimitedPackageIsGained.Where((isGained, k) => !isGained && Data.IsPackageUnlocked(k)).Any();
+        limitcardpackagebtnredpoint.IsActive =
+            Data.TimeLimitedPackageIsGained.Where((isGained, k) => !isGained && Data.IsPackageUnlocked(k)).Any();
         cardpackagebtnredpoint.IsActive = Data.Coin >= Data.CardPackagePrice[0];
 
         if (Data.GuideIndex == GuideStep.OpenArena)
@@ -158,7 +160,8 @@ public sealed class MenuView : GameScreen
         if (step == GuideStep.ChoosePack)
             OpenCardPackagePanel();
 
-        if (step is GuideStep.ChoosePack or GuideStep.OpenCollection or GuideStep.OpenMap || (step == GuideStep.OpenArena && !Match.IsGuiding))
+        if (step is GuideStep.ChoosePack or GuideStep.OpenCollection or GuideStep.OpenMap
+            || (step == GuideStep.OpenArena && !Match.IsGuiding))
             Screens.CreateView(E_Guide);
         else if (step >= DataManager.GuideDone)
             AdManager.Get().PlayNative();

@@ -1,5 +1,5 @@
 /// <summary>The stall that sells the four packs for diamonds.</summary>
-public sealed class CardPackageView : GameScreen
+public sealed class CardPackageView : GameScreen, IGuided
 {
     private Picture[] itemimage = [];
     private Picture[] pricetags = [];
@@ -8,17 +8,37 @@ public sealed class CardPackageView : GameScreen
 
     public override void ViewBind() => RegisterAction(nameof(CardPackageViewAction));
 
+    public void OpenPopupPanel(int index)
+    {
+        Click();
+        if (popup.Offer(Data.CardPackagePrice[index], Data.CardPackageName[index], itemimage[index].Sprite))
+            packageIndex = index;
+    }
+
+    public void ClosePopupPanel() => popup.Close();
+
+    public void Buy()
+    {
+        Click();
+        ClosePopupPanel();
+        if (!Wallet.TryPay(Data.CardPackagePrice[packageIndex]))
+            return;
+
+        Feedback.Tip(TipsType.TipsType_PurchaseSuccess);
+        PackRequest.Open(packageIndex);
+    }
+
     public void OnGuideNotifycation()
     {
         switch (Data.GuideIndex)
         {
-            case 0:
+            case GuideStep.ChoosePack:
                 OpenPopupPanel(0);
                 break;
-            case 1:
+            case GuideStep.BuyPack:
                 Buy();
                 break;
-            case 5:
+            case GuideStep.CloseShop:
                 Close();
                 break;
         }
@@ -29,14 +49,11 @@ public sealed class CardPackageView : GameScreen
         Hook("root/closebtn", CloseToMenu);
         popup = new PurchasePopup(Child("popup"), Buy);
 
-        var itembtn = Child("root/items").Children;
+        var itembtn = Array.ConvertAll(HookEach("root/items", OpenPopupPanel), button => button.Owner);
         itemimage = [.. itembtn.Select(item => Child<Picture>("pack", item))];
         pricetags = [.. itembtn.Select(item => Child<Picture>("tag", item))];
         foreach (var (index, item) in itembtn.Index())
-        {
-            item.Require<Button>().Clicked += () => OpenPopupPanel(index);
             Child<Label>("tag/price", item).Text = Wallet.Format(Data.CardPackagePrice[index]);
-        }
     }
 
     /// <summary>The balance also changes under the pack opening, which tells this screen nothing.</summary>
@@ -44,23 +61,5 @@ public sealed class CardPackageView : GameScreen
     {
         for (var i = 0; i < pricetags.Length; i++)
             pricetags[i].Material = Data.Coin < Data.CardPackagePrice[i] ? Art.Mat_UI_DisableState : null;
-    }
-
-    private void OpenPopupPanel(int index)
-    {
-        Click();
-        if (popup.Offer(Data.CardPackagePrice[index], Data.CardPackageName[index], itemimage[index].Sprite))
-            packageIndex = index;
-    }
-
-    private void Buy()
-    {
-        Click();
-        popup.Close();
-        if (!Wallet.TryPay(Data.CardPackagePrice[packageIndex]))
-            return;
-
-        Feedback.Tip(TipsType.TipsType_PurchaseSuccess);
-        PackRequest.Open(packageIndex);
     }
 }

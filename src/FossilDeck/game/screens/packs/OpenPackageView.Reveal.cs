@@ -17,6 +17,51 @@ public sealed partial class OpenPackageView
     /// <summary>The light behind a card, by quality.</summary>
     [Stored] private Color[] AuraColors { get; set; } = [];
 
+    public void NextCard()
+    {
+        if (stepIndex != Stage.Revealing || blockInput)
+            return;
+
+        Click();
+        Step3();
+    }
+
+    public void Step3()
+    {
+        // The tutorial may move on in the middle of a reveal, which must not finish on the next card.
+        StopSequences();
+        if (cardIndex + 1 == cardId.Length)
+        {
+            ShowSummary();
+            return;
+        }
+
+        cardIndex++;
+        Run(UpdateCard());
+    }
+
+    public void OpenPopupPanel()
+    {
+        if (blockInput)
+            return;
+
+        Click();
+        popup.Open(cardId[cardIndex], curCardCount);
+    }
+
+    public void ClosePopupPanel() => popup.Close();
+
+    public void ModifyRecycleCount(int number) => popup.ModifyRecycleCount(number);
+
+    /// <summary>Recycles the chosen copies. The double price takes a video first.</summary>
+    public void Recycle(int times)
+    {
+        if (times == RecyclePopup.VideoTimes)
+            popup.RecycleAfterVideo();
+        else
+            popup.Recycle(1);
+    }
+
     private void FindReveal()
     {
         (card, aura) = (Child<Picture>("card1", root), Child<VisualGroup>("aura", root));
@@ -29,31 +74,8 @@ public sealed partial class OpenPackageView
     private void OnStageClicked()
     {
         // At this step of the tutorial the press has already counted, and its release must not turn a second card.
-        if (Data.GuideIndex != GuideOtherCards)
+        if (Data.GuideIndex != GuideStep.KeepCards)
             NextCard();
-    }
-
-    private void NextCard()
-    {
-        if (stepIndex != Stage.Revealing || blockInput)
-            return;
-
-        Click();
-        Step3();
-    }
-
-    private void Step3()
-    {
-        // The tutorial may move on in the middle of a reveal, which must not finish on the next card.
-        StopSequences();
-        if (cardIndex + 1 == cardId.Length)
-        {
-            ShowSummary();
-            return;
-        }
-
-        cardIndex++;
-        Run(UpdateCard());
     }
 
     private IEnumerator<Wait> UpdateCard()
@@ -86,15 +108,6 @@ public sealed partial class OpenPackageView
         num.Text = $"第{cardIndex + 1}张";
         count.Text = CopiesText.For(curCardCount) + (isInTeam ? "\n无法回收上阵卡牌。" : "");
         recyclebtn.IsActive = !isInTeam && curCardCount > 1;
-    }
-
-    private void OpenPopupPanel()
-    {
-        if (blockInput)
-            return;
-
-        Click();
-        popup.Open(cardId[cardIndex], curCardCount);
     }
 
     private void OnRecycled(int row)

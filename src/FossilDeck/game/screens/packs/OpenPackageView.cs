@@ -2,7 +2,6 @@
 public sealed partial class OpenPackageView : GameScreen
 {
     private const float minGestureDistance = 150;
-    private const int GuideSwipe = 2, GuideFirstCard = 3, GuideOtherCards = 4;
 
     /// <summary>Packs that were won while another was open, as when a video answers late.</summary>
     private readonly Queue<(int PackageIndex, int[] CardId)> waitingPacks = [];
@@ -54,9 +53,9 @@ public sealed partial class OpenPackageView : GameScreen
 
     public void OnGuideNotifycation()
     {
-        if (Data.GuideIndex == GuideFirstCard && stepIndex == Stage.Revealing)
+        if (Data.GuideIndex == GuideStep.NextCard && stepIndex == Stage.Revealing)
             Step3();
-        else if (Data.GuideIndex == GuideOtherCards && stepIndex == Stage.Summary)
+        else if (Data.GuideIndex == GuideStep.KeepCards && stepIndex == Stage.Summary)
             Finish();
     }
 
@@ -78,7 +77,7 @@ public sealed partial class OpenPackageView : GameScreen
         if (stepIndex == Stage.Sealed && Input.IsPointerHeld
             && MathF.Abs(Input.PointerPosition.Y - Input.PressPosition.Y) > minGestureDistance)
             Run(Step2());
-        else if (Data.GuideIndex == GuideOtherCards && Input.WasPointerPressed)
+        else if (Data.GuideIndex == GuideStep.KeepCards && Input.WasPointerPressed)
             NextCard();
     }
 
@@ -107,7 +106,7 @@ public sealed partial class OpenPackageView : GameScreen
 
     private IEnumerator<Wait> Step2()
     {
-        if (Data.GuideIndex == GuideSwipe)
+        if (Data.GuideIndex == GuideStep.TearPack)
             Notify(UIEvent.OnGuideNotifycation);
         animator.Trigger("open");
         (stepIndex, blockInput) = (Stage.Revealing, true);
@@ -118,7 +117,7 @@ public sealed partial class OpenPackageView : GameScreen
     private void ShowSummary()
     {
         // Sent before the stage changes, or this screen would take it for the press that closes the summary.
-        if (Data.GuideIndex == GuideOtherCards)
+        if (Data.GuideIndex == GuideStep.KeepCards)
             Notify(UIEvent.OnGuideNotifycation);
         stepIndex = Stage.Summary;
         (root.IsActive, list.IsActive) = (false, true);

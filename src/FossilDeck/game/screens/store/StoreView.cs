@@ -59,7 +59,7 @@ public sealed class StoreView : GameScreen
     {
         Click();
         if (Data.StoreRefreshTimes > 0)
-            KioGlobal.StartAds().CallAds("video", OnVideoWatched);
+            RewardedVideo.Play(OnVideoWatched);
     }
 
     protected override void Wake()
@@ -67,7 +67,7 @@ public sealed class StoreView : GameScreen
         Hook("root/closebtn", CloseToMenu);
         resetbtn = Hook("root/resetbtn", Refresh);
         times = Child<Label>("root/times");
-        itembtn = [.. Child("root/items").Children.Select((item, i) => Hook(item.Name, () => OpenPopupPanel(i), item.Parent))];
+        itembtn = HookEach("root/items", OpenPopupPanel);
         popup = new PurchasePopup(Child("popup"), Buy);
         countdown = new MidnightCountdown(Child<Label>("root/timer"), InitUI);
     }
