@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using KioType;
 
 namespace Journeys;
@@ -73,6 +74,20 @@ public sealed class AdvertJourneys
             adverts.CallAds(key).CallAds(key).CallAds(key);
             Assert.Equal("interstitial", Showing(player));
             player.DismissAdverts();
+        }
+    });
+
+    /// <summary>The stand-in throws at a method that it does not know, or at arguments of the wrong shape.</summary>
+    [Fact]
+    public void TheStandInTakesEveryCallOfTheBridge() => Scenario.Play(Setup.AfterTutorial.OnChannel(), player =>
+    {
+        var calls = typeof(KioBridge).GetMethods().Where(call => Regex.IsMatch(call.Name, "^(Init|Show|Close|OnQuit|MoreGame)"));
+        Assert.Equal(22, calls.Count());
+        foreach (var (call, unit) in calls.SelectMany(_ => (int[])[7, KioBridge.FloatIconUnit], (call, unit) => (call, unit)))
+        {
+            object[] arguments = [.. call.GetParameters().Select(wanted => wanted.ParameterType == typeof(int) ? unit : (object)"")];
+            call.Invoke(Scenes.Find<KioBridge>(), arguments);
+            player.Wait(0.1);
         }
     });
 

@@ -66,13 +66,7 @@ public sealed class CollectionJourneys
 
         player.Note("the plain button is pressed before the video has begun");
         OpenRecycling(player);
-        player.Wait(0.5);
-        foreach (var button in new[] { "adrecyclebtn", "recyclebtn" })
-        {
-            Input.Post(new InputEvent(InputKind.Press, Player.CentreOf(screen.At($"recycle/{button}"))));
-            Input.Post(new InputEvent(InputKind.Release, Player.CentreOf(screen.At($"recycle/{button}"))));
-        }
-
+        player.TapInOneFrame(E_CardInventory, "recycle/adrecyclebtn", "recycle/recyclebtn");
         player.WatchVideo();
         Assert.Equal((1600, 8), Holdings());
 

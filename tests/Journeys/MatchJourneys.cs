@@ -131,14 +131,7 @@ public sealed class MatchJourneys
         Assert.Equal((0, true), (player.Data.Coin, player.IsOpen(E_Game)));
 
         player.Note("the plain button is pressed before the video has come up");
-        player.Wait(1);
-        foreach (var button in new[] { "btns/gainbtn", "btns/confirmbtn", "btns/confirmbtn" })
-        {
-            var point = Player.CentreOf(player.Screen(E_Game).At(button));
-            Input.Post(new InputEvent(InputKind.Press, point, 0));
-            Input.Post(new InputEvent(InputKind.Release, point, 0));
-        }
-
+        player.TapInOneFrame(E_Game, "btns/gainbtn", "btns/confirmbtn", "btns/confirmbtn");
         player.WatchVideo();
         player.WaitUntilGone(E_Game);
         Assert.Equal(50, player.Data.Coin);

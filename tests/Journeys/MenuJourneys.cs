@@ -1,6 +1,3 @@
-using Playtest;
-using static UI_Type_Enum;
-
 namespace Journeys;
 
 public class MenuJourneys

@@ -18,13 +18,13 @@ public sealed class PackJourneys
             player.Tap(E_CardPackage, "popup/confirmbtn");
 
             Swipe(player, new Vector2(600, 150));
-            Assert.Equal(StartingCards, Owned(player));
+            Assert.Equal(StartingCards, player.Copies);
             Swipe(player, new Vector2(0, -151));
             NextCard(player);
-            Assert.Equal(("第2张", StartingCards + 2), (player.Read(E_OpenPackage, "root/num"), Owned(player)));
+            Assert.Equal(("第2张", StartingCards + 2), (player.Read(E_OpenPackage, "root/num"), player.Copies));
         });
 
-        game.Play(player => Assert.Equal((0, StartingCards + DataManager.PackSize), (player.Data.Coin, Owned(player))));
+        game.Play(player => Assert.Equal((0, StartingCards + DataManager.PackSize), (player.Data.Coin, player.Copies)));
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class PackJourneys
         }
 
         player.WaitUntilGone(E_OpenPackage);
-        Assert.Equal(StartingCards + 2 + DataManager.PackSize, Owned(player));
+        Assert.Equal(StartingCards + 2 + DataManager.PackSize, player.Copies);
         Assert.False(SaveGameStore.Has("UnrevealedCards"));
     });
 
@@ -100,13 +100,10 @@ public sealed class PackJourneys
         Assert.Equal("第3张", screen.At("root/num").Read());
     });
 
-    private static int Owned(Player player) => player.Data.DinosaurCardCount.Sum();
-
     /// <summary>Hands the player a pack of known cards.</summary>
     private static SceneObject OpenPack(Player player, params int[] cards)
     {
         player.FinishLoading();
-        player.Data.BeginPack(cards);
         var screen = player.Open(E_OpenPackage);
         UINotify.Get().SendNotification(UIEvent.OpenPackage, [0, cards]);
         return screen;

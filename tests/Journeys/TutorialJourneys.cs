@@ -1,5 +1,4 @@
-using Playtest;
-using static UI_Type_Enum;
+using KioType;
 
 namespace Journeys;
 
@@ -10,8 +9,8 @@ public class TutorialJourneys
     {
         player.FollowTutorial(atPanel: (step, panel) =>
         {
-            var control = panel.Require<GuidePanel>().Target;
-            Assert.True(control is not null, $"Step {step} points at nothing.");
+            AssertPointsAtAControl(step, panel);
+            var control = panel.Require<GuidePanel>().Target!;
             Assert.False(panel.At("bubble").WorldRect.Overlaps(control.WorldRect), $"The words of step {step} hide its control.");
             if (step != GuideStep.TearPack)
                 Assert.InRange(Vector2.Distance(control.WorldRect.Centre, panel.At("btn").WorldRect.Centre), 0, 1);
@@ -23,7 +22,7 @@ public class TutorialJourneys
         player.WaitFor(E_Game);
         Assert.False(player.IsOpen(E_Guide));
         Assert.Equal((1, 50, true), (player.Data.MapIndex, player.Data.Coin, player.Data.HasFullTeam));
-        Assert.Equal(DataManager.PackSize, player.Data.DinosaurCardCount.Sum());
+        Assert.Equal(DataManager.PackSize, player.Copies);
     });
 
     [Theory]
@@ -39,7 +38,7 @@ public class TutorialJourneys
         {
             Assert.Equal(resumesAt, player.Data.GuideIndex);
             player.FollowTutorial();
-            Assert.Equal(DataManager.PackSize, player.Data.DinosaurCardCount.Sum());
+            Assert.Equal(DataManager.PackSize, player.Copies);
         });
         game.Play(player =>
         {
@@ -47,6 +46,33 @@ public class TutorialJourneys
             Assert.False(player.IsOpen(E_Guide));
         });
     }
+
+    [Theory]
+    [InlineData(Channel.NONE, 100)]
+    [InlineData(Channel.OPPO, DataManager.Stages)]
+    public void A_lost_stage_match_leads_on_to_the_arena(Channel channel, int stage) => Scenario.Play(
+        AtStage(stage).OnChannel(channel),
+        player =>
+        {
+            player.FollowTutorial(until: GuideStep.CollectReward);
+            player.WaitUntil(() => player.IsOpen(E_Game) && player.Sees(E_Game, "btns/closebtn"), seconds: 60);
+            player.Tap(E_Game, "btns/closebtn");
+            player.FollowTutorial(atPanel: AssertPointsAtAControl);
+            Assert.Equal((stage, 100), (player.Data.MapIndex, player.Data.Coin));
+        });
+
+    [Fact]
+    public void On_a_fifth_stage_the_extra_card_is_taken_before_the_reward_is_pointed_at() => Scenario.Play(
+        AtStage(4).With(save => Array.Fill(save.DinosaurCardCount, 1)).OnChannel(),
+        player =>
+        {
+            player.FollowTutorial(until: GuideStep.CollectReward);
+            player.WaitUntil(() => player.IsOpen(E_Game) && player.Sees(E_Game, "ending/popup"), seconds: 60);
+            player.Wait(3);
+            player.Tap(E_Game, "popup/confirmbtn");
+            player.FollowTutorial(atPanel: AssertPointsAtAControl);
+            Assert.Equal((5, 200), (player.Data.MapIndex, player.Data.Coin));
+        });
 
     [Fact]
     public void The_team_is_filled_even_when_the_first_pack_holds_only_two_different_cards() => Scenario.Play(
@@ -67,6 +93,13 @@ public class TutorialJourneys
             if (step == GuideStep.OpenMap)
                 Assert.Equal("全新冒险", player.Read(E_Menu, "bottom/mapbtn/label"));
         }));
+
+    /// <summary>Each restart after a victory whose reward was not collected plays the stretch again, one stage further.</summary>
+    private static Setup AtStage(int stage) =>
+        Setup.AfterTutorial.With(save => (save.GuideIndex, save.MapIndex) = (GuideStep.CollectReward, stage));
+
+    private static void AssertPointsAtAControl(int step, SceneObject panel) =>
+        Assert.True(panel.Require<GuidePanel>().Target is { IsLive: true }, $"Step {step} points at nothing.");
 
     private sealed class AlwaysLowest : Random
     {

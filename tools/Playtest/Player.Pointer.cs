@@ -22,6 +22,17 @@ public sealed partial class Player
     /// <summary>Taps whatever lies at a screen point.</summary>
     public void TapAt(Vector2 screenPoint) => Do($"tap at {screenPoint}", () => Host.Tap(screenPoint));
 
+    /// <summary>Lets a screen settle, and taps several of its controls before the game has had a frame to react.</summary>
+    public void TapInOneFrame(UI_Type_Enum screen, params string[] paths) => Do($"tap {string.Join(", ", paths)} in one frame", () =>
+    {
+        Host.Play(1);
+        foreach (var point in paths.Select(path => CentreOf(Screen(screen).At(path))))
+        {
+            Input.Post(new InputEvent(InputKind.Press, point));
+            Input.Post(new InputEvent(InputKind.Release, point));
+        }
+    });
+
     public void Hold(SceneObject target, double seconds) => Do($"hold {target.Path} for {seconds} s", () =>
     {
         var point = Reach(target);

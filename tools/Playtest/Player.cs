@@ -24,6 +24,9 @@ public sealed partial class Player
     /// <summary>The player's data as the running game holds it.</summary>
     public DataManager Data => DataManager.Get();
 
+    /// <summary>The copies owned, of all cards together.</summary>
+    public int Copies => Data.DinosaurCardCount.Sum();
+
     /// <summary>Names the stretch of the story that begins here.</summary>
     public void Note(string step)
     {
@@ -55,8 +58,11 @@ public sealed partial class Player
     public void ExpectError(string text) => errors.Expect(text);
 
     /// <summary>Writes the screen as a PNG into the setup's picture folder, and returns its path.</summary>
-    public string TakePicture(string name, int width = 540)
+    /// <param name="after">Seconds to let pass first.</param>
+    public string TakePicture(string name, int width = 540, double after = 0)
     {
+        if (after > 0)
+            Wait(after);
         var path = Path.Combine(Directory.CreateDirectory(pictureFolder).FullName, name + ".png");
         Do($"take the picture {name}", () => Host.SavePng(path, width));
         return path;

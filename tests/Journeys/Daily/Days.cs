@@ -29,7 +29,11 @@ internal static class Days
         player.Tap(E_Menu, menuButton);
     }
 
-    public static int Copies(this Player player) => player.Data.DinosaurCardCount.Sum();
+    public static void MakeSpinCertain(this Player player, int slot)
+    {
+        Array.Clear(player.Data.LotteryRatio);
+        player.Data.LotteryRatio[slot] = 2;
+    }
 
     public static void AssertOpensPack(this Player player, int pack) => Assert.Same(
         UIManager.Get().UIData.UI_Package_Bg[pack], player.WaitFor(E_OpenPackage, 1).At("root/pack").Require<Picture>().Sprite);

@@ -10,7 +10,7 @@ public class LotteryJourneys
         for (var slot = 0; slot < 8; slot++)
         {
             player.WaitFor(E_Lottery);
-            MakeCertain(player, slot);
+            player.MakeSpinCertain(slot);
             var before = player.Data.Coin;
             player.Tap(E_Lottery, "drawbtn");
             player.Wait(3.98);
@@ -41,7 +41,7 @@ public class LotteryJourneys
         using var game = new Installation();
         game.Play(WithSpins(10), player =>
         {
-            MakeCertain(player, slot);
+            player.MakeSpinCertain(slot);
             player.Tap(E_Lottery, "drawbtn");
             player.Tap(E_Lottery, "drawbtn");
             player.Tap(E_Lottery, "closebtn");
@@ -59,14 +59,14 @@ public class LotteryJourneys
         game.Play(AssertPaid);
 
         void AssertPaid(Player player) =>
-            Assert.Equal((diamonds, 3 + cards, 9), (player.Data.Coin, player.Copies(), player.Data.LotteryTimes));
+            Assert.Equal((diamonds, 3 + cards, 9), (player.Data.Coin, player.Copies, player.Data.LotteryTimes));
     }
 
     [Fact]
     public void Only_the_first_spin_of_a_day_is_free_and_an_abandoned_video_spends_none() =>
         Scenario.Play(WithSpins(1, isFree: false).OnChannel() with { Calendar = Days.LateEvening }, player =>
         {
-            MakeCertain(player, 3);
+            player.MakeSpinCertain(3);
             player.Tap(E_Lottery, "drawbtn");
             player.AbandonVideo();
             Assert.Equal("1/10", player.Read(E_Lottery, "times"));
@@ -108,10 +108,4 @@ public class LotteryJourneys
 
     private static Setup WithSpins(int spins, bool isFree = true) =>
         Days.Penniless.With(save => (save.LotteryTimes, save.FreeLottery) = (spins, isFree));
-
-    private static void MakeCertain(Player player, int slot)
-    {
-        Array.Clear(player.Data.LotteryRatio);
-        player.Data.LotteryRatio[slot] = 2;
-    }
 }

@@ -42,7 +42,7 @@ public class SignInJourneys
         game.Play(Days.NextMorning, player =>
         {
             player.Visit("signbtn");
-            Assert.Equal((0, 3 + 16), (Stamps(player), player.Copies()));
+            Assert.Equal((0, 3 + 16), (Stamps(player), player.Copies));
             Claim(player, Normal);
             player.AssertOpensPack(1);
             Assert.Equal(1, player.Data.SignInRewardTimes);

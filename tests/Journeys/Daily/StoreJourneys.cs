@@ -61,6 +61,17 @@ public class StoreJourneys
             Assert.StartsWith("23:59:5", player.Read(E_Store, "timer"));
         });
 
+    [Fact]
+    public void A_copy_of_a_team_card_raises_the_power_at_once() => Scenario.Play(
+        Stocked(coin: 15).With(save => save.StoreCardId[0] = save.DinosaurCardSlot[0]), player =>
+    {
+        var before = player.Data.FightPower;
+        player.Visit("storebtn");
+        player.Tap(E_Store, "items/#0");
+        player.Tap(E_Store, "popup/confirmbtn");
+        Assert.True(player.Data.FightPower > before);
+    });
+
     private static IEnumerable<string> Prices(Player player) =>
         player.Screen(E_Store).At("items").Children.Select(item => item.At("price").Read());
 

@@ -10,22 +10,22 @@ internal static class AdvertShots
     public static void Agreement(Studio studio) => studio.Play(Setup.Default.OnChannel(hasAgreed: false), player =>
     {
         player.WaitFor(E_Agreement);
-        Shoot(player, "agreement");
+        player.TakePicture("agreement", after: 1);
         player.Tap(E_Agreement, "root/detailbtn");
-        Shoot(player, "agreement-details");
+        player.TakePicture("agreement-details", after: 1);
         player.Tap(E_Agreement, "popup/confirmbtn");
         player.Tap(E_Agreement, "root/privacybtn");
-        Shoot(player, "agreement-privacy");
+        player.TakePicture("agreement-privacy", after: 1);
         player.Tap(Scenes.Find(KioTools.ObjectName)!.At("closebtn"));
         player.Tap(E_Agreement, "agebtn");
-        Shoot(player, "agreement-age");
+        player.TakePicture("agreement-age", after: 1);
     });
 
     [Shots]
     public static void Privacy(Studio studio) => studio.Play(Setup.AfterTutorial, player =>
     {
         player.Tap(E_Menu, "privacybtn");
-        Shoot(player, "privacy");
+        player.TakePicture("privacy", after: 1);
     });
 
     [Shots]
@@ -34,16 +34,16 @@ internal static class AdvertShots
         player.FinishLoading();
         KioGlobal.StartAds().CallAds("video");
         player.Wait(1);
-        Shoot(player, "advert-video");
+        player.TakePicture("advert-video", after: 1);
         player.AbandonVideo();
-        Shoot(player, "advert-abandoned");
+        player.TakePicture("advert-abandoned", after: 1);
 
         player.Idle(TimeSpan.FromMinutes(3));
         player.Tap(E_Menu, "lotterybtn");
-        Shoot(player, "advert-interstitial");
+        player.TakePicture("advert-interstitial", after: 1);
         player.DismissAdverts();
         KioGlobal.StartAds().CallAds("pat");
-        Shoot(player, "advert-patch");
+        player.TakePicture("advert-patch", after: 1);
     });
 
     [Shots]
@@ -55,12 +55,6 @@ internal static class AdvertShots
         player.Tap(E_Prepare, "startbtn");
         player.WaitFor(E_Game);
         player.Wait(7);
-        Shoot(player, "advert-match");
+        player.TakePicture("advert-match", after: 1);
     });
-
-    private static void Shoot(Player player, string name)
-    {
-        player.Wait(1);
-        player.TakePicture(name);
-    }
 }

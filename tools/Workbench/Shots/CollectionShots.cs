@@ -20,8 +20,7 @@ internal static class CollectionShots
         void TapAndShoot(string path, string name)
         {
             player.Tap(E_CardInventory, path);
-            player.Wait(0.6);
-            player.TakePicture(name);
+            player.TakePicture(name, after: 0.6);
         }
     });
 

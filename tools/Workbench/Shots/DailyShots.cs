@@ -22,8 +22,7 @@ internal static class DailyShots
         Rich.With(save => (save.SignInRewardTime, save.SignInRewardTimes) = (1, 3)), player =>
     {
         player.FinishLoading();
-        player.Wait(1);
-        player.TakePicture("sign-in");
+        player.TakePicture("sign-in", after: 1);
         TapAndShoot(player, E_SignIn, "root/confirmbtn", "sign-in-claim");
         TapAndShoot(player, E_SignIn, "popup/confirmbtn", "sign-in-once");
         TapAndShoot(player, E_SignIn, "items/#3", "sign-in-double");
@@ -35,11 +34,9 @@ internal static class DailyShots
         Rich.With(save => (save.LotteryTime, save.SignInRewardTime) = (1, 1)), player =>
     {
         player.FinishLoading();
-        player.Wait(1);
-        player.TakePicture("lottery");
+        player.TakePicture("lottery", after: 1);
         player.Tap(E_Lottery, "drawbtn");
-        player.Wait(3.9);
-        player.TakePicture("lottery-stopping");
+        player.TakePicture("lottery-stopping", after: 3.9);
     });
 
     [Shots]
@@ -71,8 +68,7 @@ internal static class DailyShots
         player.Tap(E_TimeLimitedPackage, "btn1");
         player.Tap(E_TimeLimitedPackage, "gainbtn");
         player.Screen(E_OpenPackage).Require<BaseView>().Destroy(true, false);
-        player.Wait(1);
-        player.TakePicture("timed-packs-collected");
+        player.TakePicture("timed-packs-collected", after: 1);
     });
 
     [Shots]
@@ -91,7 +87,6 @@ internal static class DailyShots
     private static void TapAndShoot(Player player, UI_Type_Enum screen, string path, string picture)
     {
         player.Tap(screen, path);
-        player.Wait(2);
-        player.TakePicture(picture);
+        player.TakePicture(picture, after: 2);
     }
 }

@@ -8,9 +8,7 @@ internal static class LoadingShots
     public static void Loading(Studio studio) => studio.Play(Setup.Default, player =>
     {
         player.WaitFor(UI_Type_Enum.E_Loading);
-        player.Wait(1);
-        player.TakePicture("loading-notice");
-        player.Wait(2);
-        player.TakePicture("loading");
+        player.TakePicture("loading-notice", after: 1);
+        player.TakePicture("loading", after: 2);
     });
 }

@@ -14,12 +14,12 @@ internal static class MatchShots
         player.Open(E_Prepare);
         player.TakePicture("prepare");
         player.Tap(E_Prepare, "mid/mycard/#1");
-        Take(player, "prepare-info", after: 0.6);
+        player.TakePicture("prepare-info", after: 0.6);
         player.Tap(E_Prepare, "infopopup/switchbtn");
-        Take(player, "prepare-switch", after: 0.6);
+        player.TakePicture("prepare-switch", after: 0.6);
         player.Tap(E_Prepare, "switchpopup/closebtn");
         player.Tap(E_Prepare, "mid/startbtn");
-        Take(player, "prepare-revealed", after: 1.1);
+        player.TakePicture("prepare-revealed", after: 1.1);
     });
 
     [Shots]
@@ -35,20 +35,20 @@ internal static class MatchShots
     {
         Arrange(player, mine: [79, 60, 33], myCopies: [128, 1, 1], theirs: [70, 5, 52], theirCopies: 10);
         Begin(player);
-        Take(player, "match-ready", after: 0.9);
-        Take(player, "match-round-title", after: 1.5);
-        Take(player, "match-fight", after: 4.5);
-        Take(player, "match-triumph", after: 6.6);
+        player.TakePicture("match-ready", after: 0.9);
+        player.TakePicture("match-round-title", after: 1.5);
+        player.TakePicture("match-fight", after: 4.5);
+        player.TakePicture("match-triumph", after: 6.6);
         player.Tap(E_Game, "skipbtn");
-        Take(player, "match-victory", after: 1.6);
+        player.TakePicture("match-victory", after: 1.6);
         player.Tap(E_Game, "btns/confirmbtn");
 
         Begin(player);
         player.Wait(4);
         player.Tap(E_Game, "skipbtn");
-        Take(player, "match-extra-card", after: 1.2);
+        player.TakePicture("match-extra-card", after: 1.2);
         player.Tap(E_Game, "popup/confirmbtn");
-        Take(player, "match-victory-extra", after: 1.6);
+        player.TakePicture("match-victory-extra", after: 1.6);
     });
 
     [Shots]
@@ -56,14 +56,14 @@ internal static class MatchShots
     {
         Arrange(player, mine: [0, 1, 2], myCopies: [1, 1, 1], theirs: [70, 71, 72], theirCopies: 1);
         Begin(player);
-        Take(player, "match-round-lost", after: 11.8);
+        player.TakePicture("match-round-lost", after: 11.8);
         player.Tap(E_Game, "skipbtn");
-        Take(player, "match-defeat", after: 1.6);
+        player.TakePicture("match-defeat", after: 1.6);
     });
 
     [Shots]
     public static void Strikes(Studio studio) => studio.Play(Setup.AllCards, player =>
-        EachSkill(player, isWon: true, skill => Take(player, $"match-skill-{skill}", after: 1.2)));
+        EachSkill(player, isWon: true, skill => player.TakePicture($"match-skill-{skill}", after: 1.2)));
 
     [Shots]
     public static void Attacks(Studio studio) => FilmSkills(studio, isWon: true);
@@ -115,11 +115,5 @@ internal static class MatchShots
         UINotify.Get().SendNotification(UIEvent.CloseView);
         UIManager.Get().CreateView(E_Game);
         player.WaitFor(E_Game);
-    }
-
-    private static void Take(Player player, string name, double after)
-    {
-        player.Wait(after);
-        player.TakePicture(name);
     }
 }

@@ -16,8 +16,7 @@ internal static class MenuShots
     public static void Menu(Studio studio) => studio.Play(Veteran, player =>
     {
         player.WaitFor(E_Menu);
-        player.Wait(31);
-        player.TakePicture("menu");
+        player.TakePicture("menu", after: 31);
     });
 
     [Shots]
@@ -26,8 +25,7 @@ internal static class MenuShots
         player.Tap(E_Menu, "bottom/mapbtn");
         player.Wait(1);
         player.Wheel(player.Screen(E_Map).At("root"), -2);
-        player.Wait(1);
-        player.TakePicture("map");
+        player.TakePicture("map", after: 1);
     });
 
     [Shots]
@@ -36,7 +34,6 @@ internal static class MenuShots
         player.WaitFor(E_Menu);
         player.Data.BattleEnemyState[1] = false;
         player.Tap(E_Menu, "bottom/battlebtn");
-        player.Wait(1);
-        player.TakePicture("arena");
+        player.TakePicture("arena", after: 1);
     });
 }

@@ -18,9 +18,9 @@ internal static class PackShots
         player.FinishLoading();
         player.Open(E_CardPackage);
         player.Tap(E_CardPackage, "root/items/#2");
-        Shoot("packs-confirm", 0.5);
+        player.TakePicture("packs-confirm", after: 0.5);
         player.Tap(E_CardPackage, "popup/confirmbtn");
-        Shoot("pack-sealed", 3);
+        player.TakePicture("pack-sealed", after: 3);
         Swipe(player);
         player.Wait(2);
         for (var card = 0; card < DataManager.PackSize; card++)
@@ -30,15 +30,9 @@ internal static class PackShots
             player.Tap(E_OpenPackage, "root/mask");
         }
 
-        Shoot("pack-summary", 2);
+        player.TakePicture("pack-summary", after: 2);
         player.Tap(E_OpenPackage, "list/confirmbtn");
-        Shoot("packs", 0.5);
-
-        void Shoot(string name, double after)
-        {
-            player.Wait(after);
-            player.TakePicture(name);
-        }
+        player.TakePicture("packs", after: 0.5);
     });
 
     [Shots]

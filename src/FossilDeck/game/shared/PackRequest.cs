@@ -4,7 +4,6 @@ public static class PackRequest
     public static void Open(int packageIndex)
     {
         var cards = DataManager.Get().GetCardPackageReward(packageIndex);
-        DataManager.Get().BeginPack(cards);
 
         // An opening that is under way takes this pack next.
         if (!UIManager.Get().CanvasRoot.Children.Any(screen => screen.Get<OpenPackageView>() is { isDestroy: false }))

@@ -5,11 +5,12 @@ public sealed partial class DataManager
 
     private List<int> unrevealedCards = [];
 
-    /// <summary>Adds one copy to the collection and saves it.</summary>
+    /// <summary>Adds one copy to the collection and saves it. A copy of a team card raises the power.</summary>
     public void AddCard(int row)
     {
         DinosaurCardCount[row]++;
         Store(SaveKey.DinosaurCardCount);
+        FightPower = GetMyPower();
     }
 
     /// <summary>

@@ -46,7 +46,9 @@ public sealed class MapItemView : GameScreen
     public void Select()
     {
         Click();
-        var stage = Data.MapDatas[Data.MapIndex];
+
+        // The tutorial selects without asking whether a stage is left.
+        var stage = Data.MapDatas[Math.Min(Data.MapIndex, DataManager.Stages - 1)];
         (Match.GameMode, Match.EnemyName, Match.EnemyReward) = (GameMode.GameMode_Map, mapname.Text, Data.GetMapReward());
         (Match.EnemyCardId, Match.EnemyCardCount) = (stage.CardId, stage.CardCount);
         Match.EnemyPower = Data.GetEnemyPower();

@@ -22,6 +22,8 @@ public sealed partial class GameView
     /// <summary>Set while the screen itself notifies the tutorial.</summary>
     private bool block;
 
+    private static bool IsGuided => Data.GuideIndex == GuideStep.CollectReward;
+
     public void Ending()
     {
         MatchAdverts.End();
@@ -35,6 +37,8 @@ public sealed partial class GameView
             endingAnimator.Trigger("defeat");
             title.Text = "千万别气馁！加油！\n抽卡可以增强战力！";
             Data.VictoryCount = 0;
+            if (IsGuided)
+                GuideView.SkipReward();
             return;
         }
 
@@ -65,11 +69,12 @@ public sealed partial class GameView
         Click();
         endingAnimator.Trigger("extra");
         extrareward.IsActive = false;
+        CallTutorial();
     }
 
     public void OnGuideNotifycation()
     {
-        if (Data.GuideIndex == GuideStep.CollectReward && !block)
+        if (IsGuided && !block)
             GainReward();
     }
 
@@ -132,11 +137,18 @@ public sealed partial class GameView
         times.Sprite = unpaid.RewardAdTimes == 5 ? Art.UI_Reward_5Times : Art.UI_Reward_10Times;
         times.SizeToSprite();
 
-        var isGuided = Data.GuideIndex == GuideStep.CollectReward;
-        var side = isGuided || TossCoin() ? -1 : 1;
+        var side = IsGuided || TossCoin() ? -1 : 1;
         gainbtn.Owner.Position = new Vector3(ButtonOffset * side, 0, 0);
         confirmbtn.Owner.Position = -gainbtn.Owner.Position;
-        if (!isGuided)
+
+        // The buttons that the tutorial points at come only after the extra card's popup.
+        if (!extrareward.IsActive)
+            CallTutorial();
+    }
+
+    private void CallTutorial()
+    {
+        if (!IsGuided)
             return;
 
         block = true;

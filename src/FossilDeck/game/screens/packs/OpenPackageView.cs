@@ -37,14 +37,14 @@ public sealed partial class OpenPackageView : GameScreen
 
         stepIndex = Stage.NoPack;
 
-        // Only now does the collection hold the cards, and further copies of a team card raise the power.
-        Data.UpdateSlot();
+        // Only now does the collection hold the cards.
         Notify(UIEvent.UpdateCard);
     }
 
     /// <summary>Begins to open a pack, or keeps it for when the one that is open is done.</summary>
     public void OpenPackage(int packageIndex, int[] cardId)
     {
+        Data.BeginPack(cardId);
         if (stepIndex == Stage.NoPack)
             Begin(packageIndex, cardId);
         else

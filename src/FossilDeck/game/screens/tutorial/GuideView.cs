@@ -11,6 +11,16 @@ public sealed class GuideView : GameScreen
     private readonly Button?[] guidebtn = new Button?[DataManager.GuideDone];
     private SceneObject guide21par = null!;
 
+    /// <summary>
+    /// For a lost stage match, which leaves no reward to collect and no map to close. The tutorial keeps out of the way
+    /// until the menu is back, and goes on with the arena.
+    /// </summary>
+    public static void SkipReward()
+    {
+        SaveStep(GuideStep.OpenArena);
+        Notify(UIEvent.CloseGuide);
+    }
+
     public override void ViewBind() => RegisterAction(nameof(GuideViewAction));
 
     public override void OnInit()
@@ -24,6 +34,7 @@ public sealed class GuideView : GameScreen
     {
         base.ShowView();
         guide21par.IsActive = true;
+        Panel(GuideStep.OpenArena).IsActive = Data.GuideIndex == GuideStep.OpenArena;
     }
 
     public override void HideView()
