@@ -12,10 +12,7 @@ internal sealed class SimulatedPlayer
     private const int DailyVideoDiamonds = 4500, HourlyGiftDiamonds = 1000;
     private const int NinthSpin = 8, NinthSpinSlot = 6;
 
-    // What the reward screens pay.
-    private static readonly Prize[] SignInDays = [Pack(1), Pack(3), Coin(400), Coin(500), Coin(700), Coin(1000), Pack(3)];
-    private static readonly Prize[] Wheel = [Pack(2), Coin(1500), Pack(1), Coin(300), Pack(0), Coin(700), Pack(3), Coin(400)];
-    private static readonly Prize[] TimePlayed = [Pack(0), Pack(2), Pack(3)];
+    private static readonly Prize[] TimePlayed = [new(Pack: 0), new(Pack: 2), new(Pack: 3)];
 
     private readonly Habit habit;
     private int daysWithoutProgress;
@@ -54,16 +51,12 @@ internal sealed class SimulatedPlayer
         daysWithoutProgress = Data.MapIndex == stage ? daysWithoutProgress + 1 : 0;
     }
 
-    private static Prize Pack(int pack) => new(0, pack);
-
-    private static Prize Coin(int diamonds) => new(diamonds, null);
-
     private void TakeDailyRewards()
     {
         Data.Coin += DailyVideoDiamonds + HourlyGiftDiamonds;
-        var signIn = SignInDays[Days % SignInDays.Length];
+        var signIn = Data.SignInPrizes[Days % DataManager.SignInDays];
         var spins = Enumerable.Range(0, DataManager.DailyLotterySpins)
-            .Select(spin => Wheel[spin == NinthSpin ? NinthSpinSlot : Spin()]);
+            .Select(spin => Data.LotteryPrizes[spin == NinthSpin ? NinthSpinSlot : Spin()]);
         foreach (var prize in (Prize[])[signIn, signIn, .. spins, .. TimePlayed])
         {
             Data.Coin += prize.Diamonds;
@@ -81,7 +74,7 @@ internal sealed class SimulatedPlayer
             foreach (var row in (int[])[Data.DrawCard(TopQuality, TopQuality), AnyCard(), AnyCard(), AnyCard()])
             {
                 Data.GetBestSlot();
-                if (Helps(row) && Pay(Data.DinosaurRecyclePrice[Quality(row) - 1] * 3 / 2))
+                if (Helps(row) && Pay(Data.GetStorePrice(row)))
                     Data.AddCard(row);
             }
         }
@@ -131,6 +124,4 @@ internal sealed class SimulatedPlayer
         foreach (var row in Data.GetCardPackageReward(pack))
             Data.DinosaurCardCount[row]++;
     }
-
-    private readonly record struct Prize(int Diamonds, int? Pack);
 }

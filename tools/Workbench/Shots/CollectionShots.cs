@@ -11,17 +11,11 @@ internal static class CollectionShots
         player.FinishLoading();
         player.Open(E_CardInventory);
         player.TakePicture("collection");
-        TapAndShoot("root/mycard/#1/switchbtn", "collection-switch");
+        player.TapAndShoot(E_CardInventory, "root/mycard/#1/switchbtn", "collection-switch");
         player.Tap(E_CardInventory, "switchpopup/closebtn");
         player.Tap(E_CardInventory, "root/btnscrollview/viewport/content/#8");
-        TapAndShoot("root/scrollview/viewport/content/#0/card", "collection-detail");
-        TapAndShoot("detail/recyclebtn", "collection-recycle");
-
-        void TapAndShoot(string path, string name)
-        {
-            player.Tap(E_CardInventory, path);
-            player.TakePicture(name, after: 0.6);
-        }
+        player.TapAndShoot(E_CardInventory, "root/scrollview/viewport/content/#0/card", "collection-detail");
+        player.TapAndShoot(E_CardInventory, "detail/recyclebtn", "collection-recycle");
     });
 
     [Shots]

@@ -13,8 +13,8 @@ internal static class DailyShots
         player.FinishLoading();
         player.Open(E_Store);
         player.TakePicture("store");
-        TapAndShoot(player, E_Store, "items/#1", "store-confirm");
-        TapAndShoot(player, E_Store, "popup/confirmbtn", "store-sold-out");
+        player.TapAndShoot(E_Store, "items/#1", "store-confirm");
+        player.TapAndShoot(E_Store, "popup/confirmbtn", "store-sold-out");
     });
 
     [Shots]
@@ -23,10 +23,10 @@ internal static class DailyShots
     {
         player.FinishLoading();
         player.TakePicture("sign-in", after: 1);
-        TapAndShoot(player, E_SignIn, "root/confirmbtn", "sign-in-claim");
-        TapAndShoot(player, E_SignIn, "popup/confirmbtn", "sign-in-once");
-        TapAndShoot(player, E_SignIn, "items/#3", "sign-in-double");
-        TapAndShoot(player, E_SignIn, "popup/confirmbtn", "sign-in-done");
+        player.TapAndShoot(E_SignIn, "root/confirmbtn", "sign-in-claim");
+        player.TapAndShoot(E_SignIn, "popup/confirmbtn", "sign-in-once");
+        player.TapAndShoot(E_SignIn, "items/#3", "sign-in-double");
+        player.TapAndShoot(E_SignIn, "popup/confirmbtn", "sign-in-done");
     });
 
     [Shots]
@@ -42,9 +42,9 @@ internal static class DailyShots
     [Shots]
     public static void OnAChannel(Studio studio) => studio.Play(Rich.OnChannel(), player =>
     {
-        TapAndShoot(player, E_Menu, "lotterybtn", "lottery-no-spins");
+        player.TapAndShoot(E_Menu, "lotterybtn", "lottery-no-spins");
         player.Tap(E_Lottery, "closebtn");
-        TapAndShoot(player, E_Menu, "limitcardpackagebtn", "timed-packs-adverts");
+        player.TapAndShoot(E_Menu, "limitcardpackagebtn", "timed-packs-adverts");
     });
 
     [Shots]
@@ -52,19 +52,19 @@ internal static class DailyShots
         Rich.With(save => (save.DailyRewardTime, save.DailyRewardTimes) = (DataManager.Today, 2)), player =>
     {
         player.FinishLoading();
-        TapAndShoot(player, E_Menu, "dailyrewardbtn", "daily-reward");
+        player.TapAndShoot(E_Menu, "dailyrewardbtn", "daily-reward");
         player.Tap(E_DailyReward, "closebtn");
-        TapAndShoot(player, E_Menu, "timelimitedbtn", "hourly-gift");
+        player.TapAndShoot(E_Menu, "timelimitedbtn", "hourly-gift");
     });
 
     [Shots]
     public static void TimedPacks(Studio studio) => studio.Play(Rich, player =>
     {
         player.FinishLoading();
-        TapAndShoot(player, E_Menu, "limitcardpackagebtn", "timed-packs-locked");
+        player.TapAndShoot(E_Menu, "limitcardpackagebtn", "timed-packs-locked");
         player.Idle(TimeSpan.FromMinutes(5));
         player.Tap(E_TimeLimitedPackage, "btn3");
-        TapAndShoot(player, E_TimeLimitedPackage, "gainbtn", "timed-packs");
+        player.TapAndShoot(E_TimeLimitedPackage, "gainbtn", "timed-packs");
         player.Tap(E_TimeLimitedPackage, "btn1");
         player.Tap(E_TimeLimitedPackage, "gainbtn");
         player.Screen(E_OpenPackage).Require<BaseView>().Destroy(true, false);
@@ -83,10 +83,4 @@ internal static class DailyShots
             film(9, 0.06);
         }
     });
-
-    private static void TapAndShoot(Player player, UI_Type_Enum screen, string path, string picture)
-    {
-        player.Tap(screen, path);
-        player.TakePicture(picture, after: 2);
-    }
 }

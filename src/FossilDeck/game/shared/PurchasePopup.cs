@@ -29,11 +29,7 @@ public sealed class PurchasePopup
     }
 
     /// <summary>Closes with the click sound.</summary>
-    public void Close()
-    {
-        Feedback.Click();
-        popup.Hide();
-    }
+    public void Close() => popup.HideWithClick();
 
     /// <summary>Closes in silence, as when the offer is no longer valid.</summary>
     public void Withdraw() => popup.Hide();

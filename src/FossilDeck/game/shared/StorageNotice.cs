@@ -25,9 +25,5 @@ public sealed class StorageNotice : SceneComponent
         Popup.Show();
     }
 
-    private void Dismiss()
-    {
-        Feedback.Click();
-        Popup.Hide();
-    }
+    private void Dismiss() => Popup.HideWithClick();
 }

@@ -14,6 +14,11 @@ public sealed partial class DataManager
         return (MapIndex + 1) % 5 == 0 ? 2 * reward : reward;
     }
 
+    /// <summary>The diamonds that one copy of a card recycles for.</summary>
+    public int GetRecyclePrice(int row) => DinosaurRecyclePrice[DinosaurDatas[row].QualityNumber - 1];
+
+    public int GetStorePrice(int row) => GetRecyclePrice(row) * 3 / 2;
+
     /// <summary>Whether the time played has reached that of a time-played pack.</summary>
     public bool IsPackageUnlocked(int package) => (float)Clock.RealTime + OnlineTotalTime >= TimeLimitedPackageUnlockTime[package];
 
@@ -29,11 +34,12 @@ public sealed partial class DataManager
         return cards;
     }
 
-    /// <summary>Draws an index by cumulative chances. The one draw that passes them all gives 0.</summary>
-    public static int DrawByChance(float[] thresholds)
+    /// <summary>Draws an index by cumulative chances.</summary>
+    /// <param name="otherwise">What the one draw that passes them all gives.</param>
+    public static int DrawByChance(float[] thresholds, int otherwise = 0)
     {
         var draw = Dice.Between(0, 1);
-        return Math.Max(0, Array.FindIndex(thresholds, threshold => threshold > draw));
+        return Array.FindIndex(thresholds, threshold => threshold > draw) is >= 0 and var index ? index : otherwise;
     }
 
     /// <summary>Draws evenly among the card rows of these qualities, both included.</summary>

@@ -17,13 +17,9 @@ public partial class BaseView
     public T? GetChildComponent<T>(string controlName, bool isDirectChild) where T : class =>
         GetChildComponent<T>(controlName, Owner, isDirectChild);
 
-    /// <summary>A child that the screen's asset promises. Direct children are preferred to deeper ones of the same name.</summary>
+    /// <summary>A child that the screen's asset promises.</summary>
     /// <param name="under">Where the path starts, if not at the screen's own object.</param>
-    protected SceneObject Child(string path, SceneObject? under = null)
-    {
-        under ??= Owner;
-        return under.Find(path) ?? GetChild(path, under, false) ?? throw new ContentException(under.Path, $"there is no child \"{path}\".");
-    }
+    protected SceneObject Child(string path, SceneObject? under = null) => (under ?? Owner).Child(path);
 
     /// <inheritdoc cref="Child"/>
     protected T Child<T>(string path, SceneObject? under = null) where T : class => Child(path, under).Require<T>();

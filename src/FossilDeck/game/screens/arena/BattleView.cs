@@ -34,7 +34,8 @@ public sealed class BattleView : GameScreen, IGuided
         {
             var (row, isOpen) = (enemybtn[i].Owner, Data.BattleEnemyState[i]);
             var head = Child<Picture>("headmask/head", row);
-            (head.Sprite, head.Material) = (Art.UI_Head[Data.BattleEnemyHead[i]], isOpen ? null : Art.Mat_UI_DisableState);
+            head.Sprite = Art.UI_Head[Data.BattleEnemyHead[i]];
+            head.ShowDisabled(!isOpen);
             enemybtn[i].IsInteractive = isOpen;
             Child<Picture>("mark", row).Sprite = Art.UI_Battle_Diffculty[Data.BattleEnemyDifficulty[i]];
             Child<Label>("name", row).Text = Data.BattleEnemyName[i];

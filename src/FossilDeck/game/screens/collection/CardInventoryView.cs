@@ -49,7 +49,8 @@ public sealed partial class CardInventoryView : GameScreen, IGuided
         if (quality == curQuality)
             return;
 
-        (filterbtnbg[curQuality].Material, filterbtnbg[quality].Material) = (Art.Mat_UI_DisableState, null);
+        filterbtnbg[curQuality].ShowDisabled(true);
+        filterbtnbg[quality].ShowDisabled(false);
         curQuality = quality;
         cardroot.Offset = default;
         ApplyFilter();
@@ -64,11 +65,7 @@ public sealed partial class CardInventoryView : GameScreen, IGuided
         detail.Show();
     }
 
-    public void CloseDetailPopup()
-    {
-        Click();
-        detail.Hide();
-    }
+    public void CloseDetailPopup() => detail.HideWithClick();
 
     public void OpenRecyclePanel()
     {

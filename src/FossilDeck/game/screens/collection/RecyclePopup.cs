@@ -31,7 +31,7 @@ public sealed class RecyclePopup
 
     private static DataManager Data => DataManager.Get();
 
-    private int UnitPrice => Data.DinosaurRecyclePrice[Data.DinosaurDatas[row].QualityNumber - 1];
+    private int UnitPrice => Data.GetRecyclePrice(row);
 
     /// <summary>Offers to take from 1 to that many copies of a card.</summary>
     public void Open(int cardIndex, int copies)
@@ -43,11 +43,7 @@ public sealed class RecyclePopup
         popup.Show();
     }
 
-    public void Close()
-    {
-        Feedback.Click();
-        popup.Hide();
-    }
+    public void Close() => popup.HideWithClick();
 
     public void ModifyRecycleCount(int number)
     {
@@ -73,9 +69,8 @@ public sealed class RecyclePopup
     {
         curRecycleCount = copies;
         (recyclecount.Text, cardprice.Text) = ($"{copies}", Wallet.Format(int.CreateSaturating((long)copies * UnitPrice)));
-
-        var grey = UIManager.Get().UIData.Mat_UI_DisableState;
-        (reducebtn.Material, addbtn.Material) = (copies == 1 ? grey : null, copies == curCardCount ? grey : null);
+        reducebtn.ShowDisabled(copies == 1);
+        addbtn.ShowDisabled(copies == curCardCount);
     }
 
     private void Recycle(int copies, int times)

@@ -19,11 +19,7 @@ public sealed class SwitchPopup
     public void Hide() => popup.Hide();
 
     /// <summary>Hides with the click sound, as its close button does.</summary>
-    public void Close()
-    {
-        Feedback.Click();
-        Hide();
-    }
+    public void Close() => popup.HideWithClick();
 
     /// <summary>Lists every owned card but the slot's own, highest row first, each compared with that one.</summary>
     /// <param name="onSelect">Runs when a tile has put its card into the slot.</param>

@@ -22,8 +22,7 @@ public sealed class PrivacyView : SceneComponent
 
     private void Confirm()
     {
-        Feedback.Click();
-        Sheet.Hide();
+        Sheet.HideWithClick();
         Owner.Destroy(ClosingTime);
     }
 }

@@ -112,14 +112,8 @@ public sealed class LotteryView : DailyPanel
             close();
     }
 
-    private int ChooseSlot()
-    {
-        if (Data.LotteryTimes == SureWinSpinsLeft)
-            return SureWinSlot;
-
-        var draw = Dice.Between(0, 1);
-        return Array.FindIndex(Data.LotteryRatio, threshold => threshold > draw) is >= 0 and var slot ? slot : rewardIndex;
-    }
+    private int ChooseSlot() =>
+        Data.LotteryTimes == SureWinSpinsLeft ? SureWinSlot : DataManager.DrawByChance(Data.LotteryRatio, otherwise: rewardIndex);
 
     private void StopWheel()
     {

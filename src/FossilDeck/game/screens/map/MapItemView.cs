@@ -35,8 +35,8 @@ public sealed class MapItemView : GameScreen
     public void UpdateUI()
     {
         var (isPassed, isCurrent, isLocked) = (index < Data.MapIndex, index == Data.MapIndex, index > Data.MapIndex);
-        line.Material = isPassed ? null : Art.Mat_UI_DisableState;
-        bg.Material = isLocked ? Art.Mat_UI_DisableState : null;
+        line.ShowDisabled(!isPassed);
+        bg.ShowDisabled(isLocked);
         (pass.IsActive, selectbtn.IsInteractive, lockobj.IsActive) = (isPassed, isCurrent, isLocked);
         num.Color = isPassed ? UIConstants.Color_Map_Pass : isCurrent ? UIConstants.Color_Map_Current : UIConstants.Color_Map_Lock;
         MarkAsCurrent(isCurrent);

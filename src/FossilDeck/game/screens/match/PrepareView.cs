@@ -41,11 +41,7 @@ public sealed class PrepareView : GameScreen, IGuided
         infopopupcount.Text = $"当前卡牌数量:{Data.DinosaurCardCount[Data.DinosaurCardSlot[slot]]}张。";
     }
 
-    public void CloseInfoPopup()
-    {
-        Click();
-        infopopup.Hide();
-    }
+    public void CloseInfoPopup() => infopopup.HideWithClick();
 
     public void OpenSwitchPopup()
     {

@@ -60,6 +60,6 @@ public sealed class CardPackageView : GameScreen, IGuided
     protected override void Step()
     {
         for (var i = 0; i < pricetags.Length; i++)
-            pricetags[i].Material = Data.Coin < Data.CardPackagePrice[i] ? Art.Mat_UI_DisableState : null;
+            pricetags[i].ShowDisabled(Data.Coin < Data.CardPackagePrice[i]);
     }
 }

@@ -33,7 +33,7 @@ public sealed class StoreView : GameScreen
     {
         Click();
         var card = Card(index);
-        if (!Data.StoreCardSoldOut[index] && popup.Offer(Price(card), card.Name, card.Card))
+        if (!Data.StoreCardSoldOut[index] && popup.Offer(Price(index), card.Name, card.Card))
             cardIndex = index;
     }
 
@@ -43,7 +43,7 @@ public sealed class StoreView : GameScreen
     {
         Click();
         ClosePopupPanel();
-        if (Data.StoreCardSoldOut[cardIndex] || !Wallet.TryPay(Price(Card(cardIndex))))
+        if (Data.StoreCardSoldOut[cardIndex] || !Wallet.TryPay(Price(cardIndex)))
             return;
 
         Data.StoreCardSoldOut[cardIndex] = true;
@@ -80,7 +80,7 @@ public sealed class StoreView : GameScreen
 
     private static DinosaurData Card(int index) => Data.DinosaurDatas[Data.StoreCardId[index]];
 
-    private static int Price(DinosaurData card) => Data.DinosaurRecyclePrice[card.QualityNumber - 1] * 3 / 2;
+    private static int Price(int index) => Data.GetStorePrice(Data.StoreCardId[index]);
 
     private void OnVideoWatched()
     {
@@ -113,7 +113,7 @@ public sealed class StoreView : GameScreen
         {
             var (item, card, isSoldOut) = (itembtn[i].Owner, Card(i), Data.StoreCardSoldOut[i]);
             item.Child<Picture>("card").Sprite = card.Card;
-            item.Child<Label>("price").Text = $"{Price(card)}";
+            item.Child<Label>("price").Text = $"{Price(i)}";
             item.Child("rays").IsActive = card.QualityNumber == TopQuality && !isSoldOut;
             item.Child("soldout").IsActive = isSoldOut;
             item.Child("card").ShowDisabled(isSoldOut);
