@@ -29,6 +29,20 @@ internal static class MenuShots
     });
 
     [Shots]
+    public static void Regions(Studio studio)
+    {
+        foreach (var stage in (int[])[44, 74, 118, 150])
+        {
+            studio.Play(Veteran.With(save => save.MapIndex = stage - 1), player =>
+            {
+                player.Tap(E_Menu, "bottom/mapbtn");
+                player.Wait(1);
+                player.TakePicture($"map-{stage:000}");
+            });
+        }
+    }
+
+    [Shots]
     public static void Arena(Studio studio) => studio.Play(Veteran, player =>
     {
         player.WaitFor(E_Menu);

@@ -4,7 +4,10 @@ public sealed class MapItemView : GameScreen
     /// <summary>From one stage up to the next.</summary>
     public const float Pitch = 500;
 
-    private const float FirstY = -37250;
+    public const float FirstY = -37250;
+
+    /// <summary>The tile of a stage that guards a card.</summary>
+    [Stored] private Sprite? BossTile { get; set; }
 
     private Picture line = null!;
     private SceneObject select = null!;
@@ -83,6 +86,11 @@ public sealed class MapItemView : GameScreen
 
     private void ShowReward(DinosaurData card, int side)
     {
+        bg.Sprite = BossTile;
+        bg.SizeToSprite();
+
+        // The card hangs outwards and down from its place, clear of the horns and of the screen's top edge.
+        reward.Pivot = new Vector2(0.5f - 0.42f * side, 0.85f);
         (reward.IsActive, reward.Position) = (true, new Vector3(265 * side, 150, 0));
         Child<Picture>("card", reward).Sprite = card.Card;
         Child<Label>("quality", reward).Text = card.Quality + "卡";

@@ -6,6 +6,7 @@ public sealed class MapView : GameScreen
 
     private ScrollArea scroll = null!;
     private Material bg = null!;
+    private MapRegions regions = null!;
     private bool requaireRefreshUI;
     private readonly List<MapItemView> mapItemViews = [];
 
@@ -33,6 +34,7 @@ public sealed class MapView : GameScreen
 
         Content.Offset = new Vector2(0, Data.MapIndex <= 144 ? ContentAtStart - MapItemView.Pitch * Data.MapIndex : ContentAtEnd);
         scroll.IsEnabled = true;
+        Step();
         if (Data.GuideIndex == GuideStep.OpenArena)
             Notify(UIEvent.CloseGuide);
     }
@@ -51,13 +53,18 @@ public sealed class MapView : GameScreen
     {
         scroll = Child<ScrollArea>("root");
         bg = Child<Picture>("bg").Material!;
+        regions = Child<MapRegions>("bg");
         Hook("closebtn", CloseWithAdverts);
 
         // Scrolling comes after this screen's step, and the ground must not lag a frame behind the tiles.
         scroll.Changed += _ => Step();
     }
 
-    protected override void Step() => bg.SetFloat("_Y", Content.Offset.Y / -1000);
+    protected override void Step()
+    {
+        bg.SetFloat("_Y", Content.Offset.Y / -1000);
+        regions.Show(-Content.Offset.Y);
+    }
 
     private void BuildTiles()
     {
