@@ -16,6 +16,9 @@ public sealed class GuidePanel : SceneComponent
 
     [Stored] private SceneObject Bubble { get; set; } = null!;
 
+    /// <summary>The bubble's own height on the screen, for a step whose subject lies where the bubble would go; 0 for none.</summary>
+    [Stored] private float BubbleY { get; set; }
+
     /// <summary>The real control; none while its screen is not open.</summary>
     public SceneObject? Target { get; private set; }
 
@@ -34,7 +37,8 @@ public sealed class GuidePanel : SceneComponent
         var half = Bubble.Size.Y / 2;
         var limit = Display.Size.Y / 2 - Margin - half;
         var above = area.Max.Y + GapAbove + half;
-        Bubble.Offset = new Vector2(0, above <= limit ? above : MathF.Max(area.Min.Y - GapBelow - half, -limit));
+        var beside = above <= limit ? above : MathF.Max(area.Min.Y - GapBelow - half, -limit);
+        Bubble.Offset = new Vector2(0, BubbleY != 0 ? BubbleY : beside);
     }
 
     private static SceneObject? Follow(SceneObject? from, string segment) =>
