@@ -127,6 +127,6 @@ public sealed class TimeLimitedPackageView : DailyPanel
             progress.Children[i].Require<Picture>().IsEnabled = i < watched;
         }
 
-        root.Child<Label>("watched").Text = $"已看视频 {watched}/{needed}";
+        root.Child<Label>("watched").Text = $"抽取进度 {watched}/{needed}";
     }
 }
