@@ -36,15 +36,19 @@ public sealed class BalanceTests : GameDataTest
             .Select(habit => BalanceStudy.PlayThrough(habit)).ToList();
 
         Assert.All(runs, run => Assert.InRange(run.Days, 10, 42));
-        Assert.InRange(runs.Count(run => run.LongestWait > 3), 0, 5);
+        Assert.InRange(runs.Count(run => run.LongestWait > 3), 0, 2);
     }
 
     [Fact]
-    public void ATenthMorePowerUsuallyWinsAndATenthLessUsuallyLoses()
+    public void MorePowerUsuallyWinsAndEqualPowerIsAnEvenMatch()
     {
-        var matches = study.Matches(playersPerHabit: 3);
+        var matches = study.Matches(playersPerHabit: 5);
 
-        Assert.InRange(matches.Where(match => match.Ratio >= 1.1).Average(match => match.Won ? 1.0 : 0), 0.9, 1);
-        Assert.InRange(matches.Where(match => match.Ratio <= 0.9).Average(match => match.Won ? 1.0 : 0), 0, 0.1);
+        Assert.InRange(ShareWon(0, 0.9), 0, 0.1);
+        Assert.InRange(ShareWon(0.97, 1.03), 0.35, 0.65);
+        Assert.InRange(ShareWon(1.1, 1.25), 0.9, 1);
+
+        double ShareWon(double low, double high) =>
+            matches.Where(match => match.Ratio >= low && match.Ratio < high).Average(match => match.Won ? 1.0 : 0);
     }
 }

@@ -45,21 +45,25 @@ internal static class BalanceCommand
         Print($"Power of every fifteenth stage: {string.Join(' ', study.StagePowers.Where((_, index) => index % 15 == 14))}");
 
         Print($"\n{"Habit",-25}{"Days to clear stage 150",-28}{"Longest wait on one stage",-28}Waited over 3 days");
-        foreach (var habit in Habit.Tuned.Append(Habit.Spendthrift))
+        foreach (var habit in Habit.All)
         {
             var runs = Enumerable.Range(0, players).Select(_ => BalanceStudy.PlayThrough(habit)).ToList();
             var (days, waits) = (Spread(runs.Select(run => run.Days)), Spread(runs.Select(run => run.LongestWait)));
             Print($"{habit.Name,-25}{days,-28}{waits,-28}{runs.Count(run => run.LongestWait > 3)} of {players}");
         }
 
-        Print($"\nMy power over theirs     Matches won");
+        Print($"\n{"My power over theirs",-25}{"Stages won",-28}Arena matches won");
         var matches = study.Matches(1 + players / 10);
         foreach (var (low, high) in RatioBounds.Zip(RatioBounds.Skip(1)))
         {
-            var band = matches.FindAll(match => match.Ratio >= low && match.Ratio < high);
-            Print($"from {low,-20:F2}{(double)band.Count(match => match.Won) / band.Count:P1} of {band.Count}");
+            var band = matches.Where(match => match.Ratio >= low && match.Ratio < high)
+                .ToLookup(match => match.InArena, match => match.Won);
+            Print($"from {low,-20:F2}{Share([.. band[false]]),-28}{Share([.. band[true]])}");
         }
     }
+
+    private static string Share(bool[] wins) =>
+        wins.Length == 0 ? "-" : FormattableString.Invariant($"{wins.Average(won => won ? 1.0 : 0):P1} of {wins.Length}");
 
     private static string Spread(IEnumerable<int> values)
     {

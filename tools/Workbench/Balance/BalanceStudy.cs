@@ -42,20 +42,25 @@ internal sealed class BalanceStudy
     public double WorstArenaDraws() => rules.DinosaurCardQualityIndex.Max(rows =>
         1 / Trios(rows).Average(cards => rules.GetPower(cards, [1, 1, 1]) <= DataManager.ArenaPowerFloor ? 1.0 : 0));
 
-    /// <summary>Each evening's team against five arena opponents and every tenth stage: the ratio of power, and who won.</summary>
-    public List<(double Ratio, bool Won)> Matches(int playersPerHabit)
+    /// <summary>
+    /// Each evening's team against five arena opponents and every stage: the ratio of power, and who won. A sample around
+    /// the player's own stage would mislead, since that is the one which the team has just lost.
+    /// </summary>
+    public List<(double Ratio, bool Won, bool InArena)> Matches(int playersPerHabit)
     {
-        List<(double, bool)> matches = [];
-        foreach (var habit in Habit.Tuned.SelectMany(habit => Enumerable.Repeat(habit, playersPerHabit)))
+        List<(double, bool, bool)> matches = [];
+        foreach (var habit in Habit.All.SelectMany(habit => Enumerable.Repeat(habit, playersPerHabit)))
         {
             PlayThrough(habit, data =>
             {
                 data.GetEnemySlot();
                 var mine = Team.Fielded(data);
                 var arena = data.BattleEnemyCardId.Zip(data.BattleEnemyCardCount, (cards, copies) => new Team(cards, copies));
-                var stages = data.MapDatas.Where((_, index) => index % 10 == data.MapIndex % 10).Select(Team.Of);
-                foreach (var theirs in arena.Concat(stages))
-                    matches.Add(((double)mine.Power(rules) / theirs.Power(rules), mine.Beats(theirs, rules)));
+                foreach (var (index, theirs) in arena.Concat(data.MapDatas.Select(Team.Of)).Index())
+                {
+                    var ratio = (double)mine.Power(rules) / theirs.Power(rules);
+                    matches.Add((ratio, mine.Beats(theirs, rules), index < DataManager.ArenaOpponents));
+                }
             });
         }
 

@@ -18,4 +18,6 @@ internal sealed record Habit(string Name, bool Shops, int ClassicPacks, bool Mul
 
     /// <summary>The poorest use of diamonds: one card in eight is any better than in a pack a fiftieth of the price.</summary>
     public static readonly Habit Spendthrift = new("dearest packs only", Shops: false, ClassicPacks: 0, MultipliesRewards: true);
+
+    public static readonly Habit[] All = [.. Tuned, Spendthrift];
 }

@@ -3,16 +3,13 @@ using Engine;
 namespace Workbench.Balance;
 
 /// <summary>
-/// Comes once a day, takes the daily rewards, spends by habit and plays stages with the best team, in whichever order wins,
-/// until one is lost. Never enters the arena. A forced defeat costs only a second try, so it is left out.
+/// Comes once a day, takes the daily rewards (so one hourly gift), spends by habit and plays stages until one is lost.
+/// The opponent's cards lie face down, so the team plays as the best-team button orders it. Never enters the arena.
+/// A forced defeat is left out: it takes nothing away, and the second try that anyone makes is decided by the cards.
 /// </summary>
 internal sealed class SimulatedPlayer
 {
-    private const int ClassicPack = 0, DearestPack = 3, TopQuality = 8;
-    private const int DailyVideoDiamonds = 4500, HourlyGiftDiamonds = 1000;
-    private const int NinthSpin = 8, NinthSpinSlot = 6;
-
-    private static readonly Prize[] TimePlayed = [new(Pack: 0), new(Pack: 2), new(Pack: 3)];
+    private const int ClassicPack = 0, DearestPack = 3, TopQuality = StoreView.TopQuality;
 
     private readonly Habit habit;
     private int daysWithoutProgress;
@@ -53,11 +50,12 @@ internal sealed class SimulatedPlayer
 
     private void TakeDailyRewards()
     {
-        Data.Coin += DailyVideoDiamonds + HourlyGiftDiamonds;
+        Data.Coin += DataManager.DailyRewardVideos * DailyRewardView.DiamondsPerVideo + DailyRewardView.Bonus;
+        Data.Coin += TimeLimitedGiftView.Diamonds;
         var signIn = Data.SignInPrizes[Days % DataManager.SignInDays];
-        var spins = Enumerable.Range(0, DataManager.DailyLotterySpins)
-            .Select(spin => Data.LotteryPrizes[spin == NinthSpin ? NinthSpinSlot : Spin()]);
-        foreach (var prize in (Prize[])[signIn, signIn, .. spins, .. TimePlayed])
+        var spins = Enumerable.Range(1, DataManager.DailyLotterySpins).Select(Spin);
+        var timePlayed = TimeLimitedPackageView.packageIndex.Select(pack => new Prize(pack));
+        foreach (var prize in (Prize[])[signIn, signIn, .. spins, .. timePlayed])
         {
             Data.Coin += prize.Diamonds;
             if (prize.Pack is { } pack)
@@ -65,7 +63,8 @@ internal sealed class SimulatedPlayer
         }
     }
 
-    private int Spin() => DataManager.DrawByChance(Data.LotteryRatio);
+    private Prize Spin(int spinsLeft) => Data.LotteryPrizes[
+        spinsLeft == LotteryView.SureWinSpinsLeft ? LotteryView.SureWinSlot : DataManager.DrawByChance(Data.LotteryRatio)];
 
     private void Shop()
     {
@@ -90,7 +89,7 @@ internal sealed class SimulatedPlayer
     private void PlayStages()
     {
         Data.GetBestSlot();
-        while (!HasFinished && Data.MapDatas[Data.MapIndex] is var stage && CanBeat(Team.Of(stage)))
+        while (!HasFinished && Data.MapDatas[Data.MapIndex] is var stage && Team.Fielded(Data).Beats(Team.Of(stage), Data))
         {
             Data.Coin += Data.GetMapReward() * (habit.MultipliesRewards ? 5 * Dice.Below(1, 3) : 1);
             if (stage.RewardCardId > 0)
@@ -99,8 +98,6 @@ internal sealed class SimulatedPlayer
             Data.GetBestSlot();
         }
     }
-
-    private bool CanBeat(Team opponent) => Team.Fielded(Data).InEveryOrder().Any(team => team.Beats(opponent, Data));
 
     private int Quality(int row) => Data.DinosaurDatas[row].QualityNumber;
 

@@ -3,15 +3,10 @@ namespace Workbench.Balance;
 /// <summary>Three cards in their order of play, with their copies.</summary>
 internal sealed record Team(int[] Cards, int[] Copies)
 {
-    private static readonly int[][] Orders = [[0, 1, 2], [0, 2, 1], [1, 0, 2], [1, 2, 0], [2, 0, 1], [2, 1, 0]];
-
     public static Team Of(MapData stage) => new(stage.CardId, stage.CardCount);
 
     public static Team Fielded(DataManager data) =>
         new([.. data.DinosaurCardSlot], [.. data.DinosaurCardSlot.Select(row => data.DinosaurCardCount[row])]);
-
-    public IEnumerable<Team> InEveryOrder() =>
-        Orders.Select(order => new Team([.. order.Select(slot => Cards[slot])], [.. order.Select(slot => Copies[slot])]));
 
     public int Power(DataManager rules) => rules.GetPower(Cards, Copies);
 

@@ -1,7 +1,7 @@
 /// <summary>Diamonds for each of five videos a day, and a bonus with the last.</summary>
 public sealed class DailyRewardView : DailyPanel
 {
-    private const int DiamondsPerVideo = 300, Bonus = 3000;
+    public const int DiamondsPerVideo = 300, Bonus = 3000;
 
     private SceneObject progress = null!;
 

@@ -5,7 +5,7 @@ public sealed class LotteryView : DailyPanel
     private const float WhirlTime = 3, BrakeTime = 1;
 
     // The ninth spin of a day always wins the best pack.
-    private const int SureWinSpinsLeft = 2, SureWinSlot = 6;
+    public const int SureWinSpinsLeft = 2, SureWinSlot = 6;
 
     private Button drawbtn = null!;
     private Label times = null!;

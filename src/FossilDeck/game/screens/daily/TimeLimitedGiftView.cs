@@ -1,7 +1,7 @@
 /// <summary>Diamonds for a video. The menu offers it again an hour after each collection.</summary>
 public sealed class TimeLimitedGiftView : DailyPanel
 {
-    private const int Diamonds = 1000;
+    public const int Diamonds = 1000;
 
     public void Gain()
     {

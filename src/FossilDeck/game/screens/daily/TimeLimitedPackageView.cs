@@ -4,7 +4,7 @@ public sealed class TimeLimitedPackageView : DailyPanel
     private const float SelectedOffset = 20, MarkWidth = 100, BarMargin = 10, BarHeight = 70;
 
     /// <summary>The pack that each package opens.</summary>
-    private static readonly int[] packageIndex = [0, 2, 3];
+    public static readonly IReadOnlyList<int> packageIndex = [0, 2, 3];
 
     private SceneObject root = null!;
     private SceneObject lockobj = null!;

@@ -1,7 +1,7 @@
 /// <summary>Four single cards a day for diamonds, one of them of the top quality. A video draws a new offer.</summary>
 public sealed class StoreView : GameScreen
 {
-    private const int TopQuality = 8;
+    public const int TopQuality = 8;
 
     private Button resetbtn = null!;
     private Label times = null!;
