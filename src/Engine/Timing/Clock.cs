@@ -31,6 +31,12 @@ public static class Clock
 
     public static DateTime UtcNow => Source.GetUtcNow().UtcDateTime;
 
+    /// <summary>
+    /// The time that has really passed since a local date and time, though the clocks were changed in between; negative for
+    /// one to come. An hour that came twice counts as its second coming.
+    /// </summary>
+    public static TimeSpan Since(DateTime local) => UtcNow - local + Source.LocalTimeZone.GetUtcOffset(local);
+
     internal static void Begin(TimeProvider source)
     {
         (Source, startedAt, frameBeganAt) = (source, source.GetTimestamp(), 0);

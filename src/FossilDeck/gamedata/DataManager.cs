@@ -67,7 +67,7 @@ public sealed partial class DataManager : Singleton<DataManager>
         SettleSpin();
         MendTeam();
         StoreRefresh = StoreRefreshTime != Today;
-        TimeLimitedGift = (Clock.Now - TimeLimitedGiftTime).TotalHours >= 1;
+        TimeLimitedGift = IsGiftDue;
     }
 
     private IEnumerator<Wait> LoadNickName()

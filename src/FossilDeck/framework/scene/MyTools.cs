@@ -27,9 +27,8 @@ public static partial class MyTools
     /// <summary>Whole seconds until the next local midnight.</summary>
     public static int GetSecondsUntilNextDay()
     {
-        // One reading of the clock: midnight could pass between two.
-        var now = Clock.Now;
-        return (int)(now.Date.AddDays(1) - now).TotalSeconds;
+        // Should midnight pass between the two readings of the clock, this is 0.
+        return (int)-Clock.Since(Clock.Now.Date.AddDays(1)).TotalSeconds;
     }
 
     /// <summary>Weeks begin on Monday, and week 1 is the one that holds 1 January.</summary>

@@ -2,6 +2,8 @@ public sealed partial class DataManager
 {
     private const int BlackDiamondPack = 3;
 
+    public bool IsGiftDue => Clock.Since(TimeLimitedGiftTime).TotalHours >= 1;
+
     /// <summary>The diamonds for winning the current stage.</summary>
     public int GetMapReward()
     {

@@ -52,7 +52,7 @@ public sealed class MenuView : GameScreen
     {
         dailyrewardbtn.Owner.IsActive =
             Data.DailyRewardTime != DataManager.Today || Data.DailyRewardTimes < DataManager.DailyRewardVideos;
-        timelimitedbtn.Owner.IsActive = (Clock.Now - Data.TimeLimitedGiftTime).TotalHours >= 1;
+        timelimitedbtn.Owner.IsActive = Data.IsGiftDue;
     }
 
     public void UpdateRedPoint()
