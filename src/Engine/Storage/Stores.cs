@@ -38,7 +38,8 @@ public static class Stores
     internal static KeptFile Record(string path) =>
         Records.TryGetValue(path, out var file) ? file : Records[path] = new KeptFile(path);
 
-    internal static void Report(StorageProblem problem)
+    /// <summary>Has the player told. Safe from any thread.</summary>
+    public static void Report(StorageProblem problem)
     {
         lock (Untold)
         {

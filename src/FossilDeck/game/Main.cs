@@ -5,6 +5,9 @@ public sealed class Main : SingletonBehaviour<Main>
     {
         Owner.KeepAcrossScenes();
         App.Get().Start();
+
+        // Read now, so that whoever has mistyped the file hears of it at once.
+        _ = Orvel.Settings.Current;
     }
 
     protected override void Start()

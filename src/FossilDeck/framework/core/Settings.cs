@@ -67,6 +67,7 @@ public sealed class Settings
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"{path} cannot be used, so the default settings apply. The file is left as it is. {error.Message}");
+            Stores.Report(StorageProblem.SettingsDamaged);
             return new Settings();
         }
     }

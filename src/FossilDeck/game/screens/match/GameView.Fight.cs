@@ -5,6 +5,9 @@ public sealed partial class GameView
     /// <summary>More copies than this fly faster, so as to take no longer.</summary>
     private const int MostUnhurriedCopies = 10;
 
+    /// <summary>Beyond this the copies fly in bundles: no eye could tell, and a flight for each of millions would stop the game.</summary>
+    private const int MostFlights = 200;
+
     private static readonly Vector3 CopyStart = new(-1125, -1000, 0);
 
     private SceneObject fight = null!, skillname = null!, tally = null!;
@@ -84,14 +87,15 @@ public sealed partial class GameView
     /// <summary>Flies the player's further copies onto the card, and returns the seconds to allow for it.</summary>
     private float StackCopies(MatchRound played)
     {
-        var (flights, stacked) = (played.MyCardCount - 1, 1);
+        var (flights, landed) = (Math.Min(played.MyCardCount - 1, MostFlights), 0L);
         var seconds = Math.Min(flights, MostUnhurriedCopies - 1) * CopyFlight;
         var copy = myextracard.Owner;
         (myextracard.Sprite, copy.Position, copy.IsActive) = (Data.DinosaurDatas[played.MyCardId].Card, CopyStart, true);
         var flying = Tween.To(copy, Trait.Position, Vector3.Zero, seconds / flights).Repeat(flights);
         flying.OnDone(() => copy.IsActive = false).OnRound(() =>
         {
-            mycard.ShowCopies(++stacked);
+            var stacked = 1 + (int)(++landed * (played.MyCardCount - 1) / flights);
+            mycard.ShowCopies(stacked);
             mycard.ShowFury(stacked);
             SoundManager.Get().PlaySound(Audio_Type_Enum.Audio_Type_Overlap);
         });
