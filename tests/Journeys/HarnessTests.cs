@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Journeys;
 
 /// <summary>Every journey is only as good as these: a harness that cannot fail would pass them all.</summary>
@@ -9,7 +7,7 @@ public sealed class HarnessTests
     public void ARestartKeepsTheSaveAndTheCalendarAndNothingElse()
     {
         using var game = new Installation();
-        var setup = Setup.AfterTutorial.With(save => save.Coin = 777) with { Culture = new CultureInfo("de-DE") };
+        var setup = Setup.AfterTutorial.With(save => save.Coin = 777);
         var quitAt = game.Play(setup, player =>
         {
             Assert.Equal("0,5", $"{0.5}");

@@ -27,7 +27,12 @@ public sealed record Setup
 
     public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Utc;
 
-    public CultureInfo Culture { get; init; } = CultureInfo.InvariantCulture;
+    /// <summary>By default an awkward one, so that every journey would notice a number that follows the player's locale.</summary>
+    public CultureInfo Culture { get; init; } = new("")
+    {
+        NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = ".", NegativeSign = "\u2212" },
+        DateTimeFormat = { DateSeparator = ".", TimeSeparator = "." },
+    };
 
     public int Seed { get; init; } = 1;
 
