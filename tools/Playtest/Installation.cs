@@ -4,11 +4,12 @@ using Desktop;
 namespace Playtest;
 
 /// <summary>A data folder on which the game can be started again and again, each time as if in a new process.</summary>
-public sealed class Installation : IDisposable
+/// <param name="folder">A new one by default. Either way it is deleted at the end.</param>
+public sealed class Installation(string? folder = null) : IDisposable
 {
     private DateTimeOffset lastQuit = new(2025, 3, 10, 9, 0, 0, TimeSpan.Zero);
 
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("fossil-deck-play-").FullName;
+    public string DataFolder { get; } = folder ?? Directory.CreateTempSubdirectory("fossil-deck-play-").FullName;
 
     /// <inheritdoc cref="Scenario.Play(Setup, Action{Player})"/>
     public void Play(Action<Player> story) => Play(Setup.Default, story);
@@ -23,8 +24,8 @@ public sealed class Installation : IDisposable
     /// <summary>Plays a story that hands back a value, to compare with a later start.</summary>
     public T Play<T>(Setup setup, Func<Player, T> story)
     {
-        var (folder, calendar) = (DataFolder, setup.Calendar ?? lastQuit);
-        (var result, lastQuit) = GameContext.Run(() => Start(folder, calendar, setup, story));
+        var (data, calendar) = (DataFolder, setup.Calendar ?? lastQuit);
+        (var result, lastQuit) = GameContext.Run(() => Start(data, calendar, setup, story));
         return result;
     }
 

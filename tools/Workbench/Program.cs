@@ -16,6 +16,7 @@ RootCommand workbench = new("Developers' commands for Fossil Deck.")
     ShotsCommand.Create(),
     BenchCommand.Create(),
     MonkeyCommand.Create(),
+    KillCommand.Create(),
 };
 
 return workbench.Parse(args).Invoke();

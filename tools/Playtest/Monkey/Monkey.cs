@@ -67,6 +67,8 @@ public sealed partial class Monkey(Player player, Random random)
             Wait(0.5);
         }
 
+        if (player.Read(E_Menu, "top/goldbar/gold") is var shown && shown != Wallet.Format(player.Data.Coin))
+            throw new PlaytestException($"The menu shows {shown} diamonds, but the player has {player.Data.Coin}.");
         Seen.Add("ways back to the menu");
     }
 

@@ -25,14 +25,18 @@ internal sealed class Worker : IDisposable
     /// <summary>How many to run at once: the machine stays usable.</summary>
     public static int UsualCount => Math.Max(1, Environment.ProcessorCount - 2);
 
-    /// <summary>To be called in the worker.</summary>
-    public static void Report<T>(T news) => Console.WriteLine(JsonSerializer.Serialize(news));
+    /// <summary>To be called in the worker. One write, where the console's writer would make several that a kill could part.</summary>
+    public static void Report<T>(T news)
+    {
+        using var output = Console.OpenStandardOutput();
+        output.Write([.. JsonSerializer.SerializeToUtf8Bytes(news), (byte)'\n']);
+    }
 
     /// <summary>The next report; null if the worker has ended or hangs.</summary>
     public T? Read<T>() where T : class
     {
-        var reading = Task.Factory.StartNew(process.StandardOutput.ReadLine, TaskCreationOptions.LongRunning);
-        return reading.Wait(LongestSilence) && reading.Result is { } line ? JsonSerializer.Deserialize<T>(line) : null;
+        using var watchdog = new Timer(_ => process.Kill(), null, LongestSilence, Timeout.InfiniteTimeSpan);
+        return process.StandardOutput.ReadLine() is { } line ? JsonSerializer.Deserialize<T>(line) : null;
     }
 
     /// <summary>Ends the process without warning (SIGKILL). What it has reported can still be read.</summary>
