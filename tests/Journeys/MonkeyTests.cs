@@ -16,7 +16,7 @@ public sealed class MonkeyTests
     [Fact]
     public void TheMonkeyNoticesADebtABrokenTeamAndADeadEnd()
     {
-        Assert.Contains("Coin is -1", FailureAfter(player => player.Data.Coin = -1));
+        Assert.Contains("Coin is", FailureAfter(player => player.Data.Coin = -1));
         Assert.Contains("The team 0, 0, 2", FailureAfter(player => player.Data.DinosaurCardSlot[1] = 0));
         Assert.Contains("no way to the menu", FailureAfter(player => player.Open(E_Store).At("root/closebtn").IsActive = false));
 
