@@ -7,6 +7,7 @@ internal sealed class KeptFile(string path)
     private const int FailuresBeforeTelling = 3;
 
     private byte[]? unwritten;
+    private bool isToBeKept;
     private int failures;
     private double retryAt;
 
@@ -48,21 +49,8 @@ internal sealed class KeptFile(string path)
         return restored;
     }
 
-    /// <summary>Keeps the file as it stands on the disk, before repairs overwrite it. The same bytes are kept only once.</summary>
-    public void KeepAsDamaged()
-    {
-        try
-        {
-            var bytes = File.ReadAllBytes(path);
-            var earlier = Directory.EnumerateFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".damaged-*");
-            if (!earlier.Any(copy => File.ReadAllBytes(copy).SequenceEqual(bytes)))
-                SafeFile.WriteAllBytes(FreeNameForDamaged(), bytes);
-        }
-        catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
-        {
-            Log.Warning($"No copy of {path} could be kept: {exception.Message}");
-        }
-    }
+    /// <summary>Has the file kept as it stands on the disk. Repairs do not overwrite it until there has been room for that.</summary>
+    public void KeepAsDamaged() => isToBeKept = true;
 
     /// <summary>Sets what the next <see cref="Commit"/> writes.</summary>
     public void Stage(byte[] bytes) => unwritten = bytes;
@@ -75,6 +63,8 @@ internal sealed class KeptFile(string path)
 
         try
         {
+            if (isToBeKept)
+                CopyAside();
             SafeFile.WriteAllBytes(path, unwritten);
 
             // The file itself is safe by now, so the frame need not wait for the disk a second time.
@@ -98,6 +88,20 @@ internal sealed class KeptFile(string path)
         unwritten = null;
         foreach (var file in new[] { path, Spare }.Where(File.Exists))
             File.Delete(file);
+    }
+
+    /// <summary>The same bytes are kept only once.</summary>
+    private void CopyAside()
+    {
+        if (File.Exists(path))
+        {
+            var bytes = File.ReadAllBytes(path);
+            var earlier = Directory.EnumerateFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".damaged-*");
+            if (!earlier.Any(copy => File.ReadAllBytes(copy).SequenceEqual(bytes)))
+                SafeFile.WriteAllBytes(FreeNameForDamaged(), bytes);
+        }
+
+        isToBeKept = false;
     }
 
     private string FreeNameForDamaged() =>

@@ -57,15 +57,20 @@ public sealed class StoreTests : IDisposable
     {
         const string Edited = """{ "Coin": "lots", /* mine */ "Cards": [1, "x", 3,], "Big": 1e30, "Gift": "2025-01-01T10:00:00+02:00", }""";
         File.WriteAllText(SavePath, Edited, System.Text.Encoding.UTF8);
-        Run(_ =>
+        Run(host =>
         {
             Assert.Equal(LoadResult.Missing, SaveGameStore.TryLoad("Head", out int _));
             Assert.All(["Coin", "Big", "Cards"], key => Assert.Equal(LoadResult.WrongType, SaveGameStore.TryLoad(key, out int _)));
             Assert.Equal(LoadResult.WrongType, SaveGameStore.TryLoad("Cards", out int[] _));
             Assert.Equal([1, null, 3], SaveGameStore.Load<int?[]>("Cards"));
             Assert.Equal(new DateTime(2025, 1, 1, 8, 0, 0), SaveGameStore.Load<DateTime>("Gift"));
+
+            // At first there is no room for the copy.
+            var obstacle = Directory.CreateDirectory(SavePath + ".damaged-1.tmp");
             SaveGameStore.Save("Coin", 100);
             SaveGameStore.ReportRepair();
+            host.Step();
+            obstacle.Delete();
         });
 
         Assert.Equal([StorageProblem.SaveRepaired], problems);
