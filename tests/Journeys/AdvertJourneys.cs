@@ -53,7 +53,7 @@ public sealed class AdvertJourneys
     public void EveryChannelServesTheEightKeys(Channel channel) => Scenario.Play(Setup.AfterTutorial.OnChannel(channel), player =>
     {
         var adverts = KioGlobal.StartAds();
-        Assert.All(Assets.LoadAll<AdData>($"Ad/Init/{channel}"), record => Assert.Equal(channel, record.channel));
+        Assert.All(Assets.LoadFolder<AdData>($"Ad/Init/{channel}"), record => Assert.Equal(channel, record.channel));
         adverts.CallAds("pat").CallAds("flo");
         Assert.Equal("banner icon", Showing(player));
         adverts.CallAds("cpat").CallAds("cflo");
@@ -66,7 +66,7 @@ public sealed class AdvertJourneys
         player.AbandonVideo();
 
         // With game time held, the loading screen stays and no other screen asks for adverts meanwhile.
-        Clock.TimeScale = 0;
+        Clock.Pace = 0;
         foreach (var key in (string[])["nat", "nat1"])
         {
             adverts.CallAds(key);
@@ -113,7 +113,7 @@ public sealed class AdvertJourneys
 
     [Fact]
     public void NoAdvertInterruptsTheTutorial() => Scenario.Play(Setup.Default.OnChannel(), player =>
-        player.FollowTutorial(atPanel: (_, _) => Assert.Equal(("", 1), (Showing(player), Clock.TimeScale))));
+        player.FollowTutorial(atPanel: (_, _) => Assert.Equal(("", 1), (Showing(player), Clock.Pace))));
 
     [Fact]
     public void AnInterstitialHoldsGameTimeUntilItIsClosedOrRefused() => Scenario.Play(Setup.AfterTutorial.OnChannel(), player =>
@@ -121,13 +121,13 @@ public sealed class AdvertJourneys
         player.FinishLoading();
         player.Idle(TimeSpan.FromMinutes(3));
         KioGlobal.StartAds().CallAds("nat").CallAds("nat1");
-        Assert.Equal(("interstitial", 0), (Showing(player).Split(' ')[^1], Clock.TimeScale));
+        Assert.Equal(("interstitial", 0), (Showing(player).Split(' ')[^1], Clock.Pace));
         player.DismissAdverts();
-        Assert.Equal(1, Clock.TimeScale);
+        Assert.Equal(1, Clock.Pace);
 
         player.Idle(TimeSpan.FromMinutes(3));
         KioGlobal.StartAds().CallAds("video").CallAds("nat");
-        Assert.Equal(("video", 1), (Showing(player), Clock.TimeScale));
+        Assert.Equal(("video", 1), (Showing(player), Clock.Pace));
     });
 
     [Fact]
@@ -137,7 +137,7 @@ public sealed class AdvertJourneys
         KioGlobal.StartAds().CallAds("pat").CallAds("flo");
         Assert.Equal("banner icon", Showing(player));
         Assert.All(player.Screen(E_Menu).GetAllBelow<Button>(), button =>
-            Assert.Same(button.Owner.Root, PointerRouter.ObjectAt(Player.CentreOf(button.Owner))?.Root));
+            Assert.Same(button.Owner.Root, PointerRouter.ObjectAt(Display.CentreOf(button.Owner))?.Root));
     });
 
     private static string Showing(Player player)

@@ -33,7 +33,7 @@ public sealed class MonkeyTests
     {
         player.FinishLoading();
         player.Wait(1);
-        var point = Player.CentreOf(player.Screen(E_Menu).At("bottom/storebtn"));
+        var point = Display.CentreOf(player.Screen(E_Menu).At("bottom/storebtn"));
         foreach (var kind in new[] { InputKind.Press, InputKind.Release, InputKind.Press, InputKind.Release })
             Input.Post(new InputEvent(kind, point));
         player.Wait(1);

@@ -102,7 +102,7 @@ public class ScreenFrameworkTests
         template.Add<ParticleEmitter>().Lifetime = 2;
         var design = template.Add<FxBase>();
         (design.lifeTime, design.needDelayHide, design.delayHideTime, design.isRealTime) = (1, true, 0.5f, inRealTime);
-        Clock.TimeScale = inRealTime ? 0 : 1;
+        Clock.Pace = inRealTime ? 0 : 1;
 
         var smoke = FxManager.Get().SpawnFx(template, [Vector3.Zero]).Owner;
         player.Wait(3.4);

@@ -19,10 +19,10 @@ public sealed class MemorySource(params (string File, string Text)[] files) : IA
     }
 
     /// <summary>Writes all the files as one bundle, by default to a new file in the data folder, and returns its path.</summary>
-    public string WriteBundle(string? path = null, string mainAsset = "")
+    public string WriteBundle(string? path = null, string leadAsset = "")
     {
         using var file = File.Create(path ?? Path.Combine(Folders.Data, Path.GetRandomFileName()));
-        BundleFile.Write(file, this, contents.Keys, mainAsset);
+        BundleFile.Write(file, this, contents.Keys, leadAsset);
         return file.Name;
     }
 

@@ -45,7 +45,7 @@ public sealed class Installation(string? folder = null) : IDisposable
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = setup.Culture;
         var clock = new ManualClock(calendar, setup.TimeZone);
         var options = Launcher.OptionsFor(folder) with { Time = clock, Random = new Random(setup.Seed), IsOnline = () => true };
-        options = options with { NativePlayer = HouseHost.For(setup.Launch.Channel) };
+        options = options with { OuterClass = HouseHost.For(setup.Launch.Channel) };
         var host = new HeadlessHost(setup.Engine?.Invoke(options) ?? options, flushesToDisk);
         var player = new Player(host, setup.PictureFolder);
         try

@@ -10,9 +10,6 @@ public sealed partial class Player
         [.. Enumerable.Range(0, 25).Select(i => new Vector2(i % 5 + 0.5f, i / 5 + 0.5f) / 5)
             .OrderBy(aim => (aim - new Vector2(0.5f)).Length())];
 
-    /// <summary>The screen point of an object's middle.</summary>
-    public static Vector2 CentreOf(SceneObject item) => Display.CentreOf(item);
-
     /// <summary>Whether a tap could reach the object now.</summary>
     public static bool CanTap(SceneObject target) => AimAt(target) is not null;
 
@@ -26,7 +23,7 @@ public sealed partial class Player
     public void TapInOneFrame(UI_Type_Enum screen, params string[] paths) => Do($"tap {string.Join(", ", paths)} in one frame", () =>
     {
         Host.Play(1);
-        foreach (var point in paths.Select(path => CentreOf(Screen(screen).At(path))))
+        foreach (var point in paths.Select(path => Display.CentreOf(Screen(screen).At(path))))
         {
             Input.Post(new InputEvent(InputKind.Press, point));
             Input.Post(new InputEvent(InputKind.Release, point));
@@ -43,11 +40,11 @@ public sealed partial class Player
 
     /// <summary>Drags from the middle of an object by some screen units, y up.</summary>
     public void Drag(SceneObject from, Vector2 by, int frames = 10) =>
-        Do($"drag {from.Path} by {by}", () => Host.Drag(CentreOf(from), CentreOf(from) + by, frames));
+        Do($"drag {from.Path} by {by}", () => Host.Drag(Display.CentreOf(from), Display.CentreOf(from) + by, frames));
 
     /// <summary>Turns the wheel over an object; positive is away from the user.</summary>
     public void Wheel(SceneObject over, float notches) =>
-        Do($"turn the wheel by {notches} over {over.Path}", () => Host.Send(InputKind.Wheel, CentreOf(over), notches));
+        Do($"turn the wheel by {notches} over {over.Path}", () => Host.Send(InputKind.Wheel, Display.CentreOf(over), notches));
 
     /// <summary>Turns the wheel until the middle of an item is inside its scroll area.</summary>
     public void ScrollTo(SceneObject item) => Do($"scroll to {item.Path}", () =>
@@ -61,8 +58,8 @@ public sealed partial class Player
             if (area.Owner.WorldRect.Contains(item.WorldRect.Centre))
                 return true;
 
-            var away = CentreOf(item) - CentreOf(area.Owner);
-            Input.Post(new InputEvent(InputKind.Wheel, CentreOf(area.Owner), Math.Sign(area.IsHorizontal ? -away.X : away.Y)));
+            var away = Display.CentreOf(item) - Display.CentreOf(area.Owner);
+            Input.Post(new InputEvent(InputKind.Wheel, Display.CentreOf(area.Owner), Math.Sign(area.IsHorizontal ? -away.X : away.Y)));
             return false;
         }
     });
@@ -92,8 +89,8 @@ public sealed partial class Player
     private static string WhyUnreachable(SceneObject target) =>
         !target.IsLive ? "it is not active"
         : CanTap(target) ? "it keeps moving"
-        : PointerRouter.ObjectAt(CentreOf(target)) is { } other ? $"{other.Path} would get the tap"
-        : $"nothing takes a tap at {CentreOf(target)}";
+        : PointerRouter.ObjectAt(Display.CentreOf(target)) is { } other ? $"{other.Path} would get the tap"
+        : $"nothing takes a tap at {Display.CentreOf(target)}";
 
     private Vector2 Reach(SceneObject target)
     {
@@ -103,7 +100,7 @@ public sealed partial class Player
 
         bool IsAtRest()
         {
-            (var before, last) = (last, CentreOf(target));
+            (var before, last) = (last, Display.CentreOf(target));
             return Vector2.Distance(before, last) < RestingStep && CanTap(target);
         }
     }

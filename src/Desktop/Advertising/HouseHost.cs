@@ -17,7 +17,7 @@ internal sealed class HouseHost : INativeClass, INativeObject
     /// <summary>The stand-in, for a channel that has adverts.</summary>
     public static HouseHost? For(Channel channel) => channel == Channel.NONE ? null : new HouseHost();
 
-    public INativeObject? GetStatic(string field) => field == NativeHost.ActivityField ? this : null;
+    public INativeObject? ObjectIn(string field) => field == NativeHost.ActivityField ? this : null;
 
     public object? Call(string method, params object[] arguments)
     {
@@ -57,7 +57,7 @@ internal sealed class HouseHost : INativeClass, INativeObject
             return;
 
         var info = new CallBackInfo(format.Code, number.ToString(CultureInfo.InvariantCulture), remark);
-        NativeHost.SendMessage(KioBridge.ObjectName, message, JsonSerializer.Serialize(info));
+        NativeHost.Deliver(KioBridge.ObjectName, message, JsonSerializer.Serialize(info));
     }
 
     private static void AnnounceIfRewarded(HouseFormat format, int number)

@@ -12,7 +12,7 @@ internal static class DesktopGame
     {
         using var log = new LogFile();
         using var runtime = new Runtime(
-            Launcher.OptionsFor(dataFolder, options) with { NativePlayer = HouseHost.For(options.Channel) });
+            Launcher.OptionsFor(dataFolder, options) with { OuterClass = HouseHost.For(options.Channel) });
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitGently);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitGently);
         log.Open(Path.Combine(Folders.Data, "fossil-deck.log"));

@@ -23,7 +23,7 @@ public sealed unsafe class WindowHost(Runtime runtime, GameWindow window)
             if (isMinimised)
                 SDL_WaitEventTimeout(null, MinimisedFrameMilliseconds);
             else if (window.IsThrottled)
-                SDL_DelayNS((ulong)(pacer.SecondsToWait(Clock.RealTime, Display.TargetFrameRate, window.RefreshRate) * 1e9));
+                SDL_DelayNS((ulong)(pacer.SecondsToWait(Clock.RealTime, Display.FrameRateLimit, window.RefreshRate) * 1e9));
             Frame();
         }
     }

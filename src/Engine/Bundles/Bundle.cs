@@ -16,7 +16,7 @@ public sealed class Bundle : EngineObject
         library = new AssetLibrary(new BundleView(file, () => Lenders.Select(lender => lender.file)), Borrow);
     }
 
-    public EngineObject? MainAsset => Load<EngineObject>(file.MainAsset);
+    public EngineObject? LeadAsset => Load<EngineObject>(file.LeadAsset);
 
     private IEnumerable<Bundle> Lenders => dependencies.Where(bundle => bundle.Exists())!;
 
@@ -35,7 +35,7 @@ public sealed class Bundle : EngineObject
 
     /// <summary>
     /// The asset of that name, or null when the bundle holds none of that type. Broken content is logged. A bundle whose
-    /// main asset is an atlas also holds that atlas's sprites.
+    /// lead asset is an atlas also holds that atlas's sprites.
     /// </summary>
     public T? Load<T>(string name) where T : EngineObject
     {
@@ -46,7 +46,7 @@ public sealed class Bundle : EngineObject
         {
             if (Holds(name))
                 return (T?)library.Resolve(typeof(T), name);
-            return typeof(T) == typeof(Sprite) ? (MainAsset as SpriteAtlas)?.Find(name) as T : null;
+            return typeof(T) == typeof(Sprite) ? (LeadAsset as Atlas)?.Find(name) as T : null;
         }
         catch (Exception exception)
         {
@@ -66,7 +66,7 @@ public sealed class Bundle : EngineObject
     /// <summary>Lets <see cref="Scenes.Load"/> take this bundle's scene of that name for as long as the bundle is open.</summary>
     public void OfferScene(string name)
     {
-        if (Load<SceneAsset>(Scenes.Folder + name) is { } scene)
+        if (Load<ScenePlan>(Scenes.Folder + name) is { } scene)
             Scenes.Offer(name, scene);
     }
 

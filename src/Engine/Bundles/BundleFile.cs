@@ -7,7 +7,7 @@ namespace Engine;
 /// <summary>
 /// Many asset files in one. The layout, little-endian, with texts as a length and UTF-8:
 /// <code>
-/// signature, main asset's name, number of files
+/// signature, lead asset's name, number of files
 /// for each file: name, length, SHA-256
 /// SHA-256 of all the above
 /// the files' bytes, back to back
@@ -31,7 +31,7 @@ public sealed class BundleFile : IAssetSource, IDisposable
         stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
         try
         {
-            MainAsset = ReadContents();
+            LeadAsset = ReadContents();
             Verify();
         }
         catch
@@ -42,18 +42,18 @@ public sealed class BundleFile : IAssetSource, IDisposable
     }
 
     /// <summary>The name of the asset that the bundle was made for, or the empty text.</summary>
-    public string MainAsset { get; }
+    public string LeadAsset { get; }
 
     private static ReadOnlySpan<byte> Signature => "BUNDLE\0\u0001"u8;
 
     /// <summary>The same files always give the same bytes.</summary>
-    public static void Write(Stream target, IAssetSource source, IEnumerable<string> files, string mainAsset = "")
+    public static void Write(Stream target, IAssetSource source, IEnumerable<string> files, string leadAsset = "")
     {
         var contents = files.Order(StringComparer.Ordinal).Select(file => (Name: file, Bytes: source.Read(file))).ToList();
         using var table = new MemoryStream();
         using var writer = new BinaryWriter(table);
         writer.Write(Signature);
-        WriteName(writer, mainAsset);
+        WriteName(writer, leadAsset);
         writer.Write(contents.Count);
         foreach (var (name, bytes) in contents)
         {
@@ -130,7 +130,7 @@ public sealed class BundleFile : IAssetSource, IDisposable
         string NextName() => Encoding.UTF8.GetString(Next(NextSize(LongestName)));
 
         Require(Signature.SequenceEqual(Next(Signature.Length)), "it is not a bundle of this version.");
-        var mainAsset = NextName();
+        var leadAsset = NextName();
         for (var left = NextSize(MostFiles); left > 0; left--)
         {
             var (name, length) = (NextName(), NextSize(LargestFile));
@@ -138,7 +138,7 @@ public sealed class BundleFile : IAssetSource, IDisposable
         }
 
         Require(digest.GetCurrentHash().SequenceEqual(Next(SHA256.HashSizeInBytes)), "its table of contents is damaged.");
-        return mainAsset;
+        return leadAsset;
     }
 
     private void Verify()

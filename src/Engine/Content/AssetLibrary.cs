@@ -27,11 +27,11 @@ public sealed class AssetLibrary(IAssetSource source, Func<string, EngineObject?
     public T? Load<T>(string name) where T : EngineObject => (T?)As(typeof(T), Load(name));
 
     /// <summary>Every asset of that type in and below a folder, in the order of their names.</summary>
-    public List<T> LoadAll<T>(string folder) where T : EngineObject =>
+    public List<T> LoadFolder<T>(string folder) where T : EngineObject =>
     [
         .. source.List(folder)
             .Select(file => Load(Path.ChangeExtension(file, null)))
-            .SelectMany(IEnumerable<EngineObject?> (asset) => asset is DataGroup group ? group.Members : [As(typeof(T), asset)])
+            .SelectMany(IEnumerable<EngineObject?> (asset) => asset is ValueGroup group ? group.Members : [As(typeof(T), asset)])
             .OfType<T>(),
     ];
 
@@ -101,6 +101,6 @@ public sealed class AssetLibrary(IAssetSource source, Func<string, EngineObject?
         ".png" or ".webp" => new Texture(file, () => source.Read(file)),
         ".wav" => new SoundClip(file, () => source.Read(file)),
         ".ttf" => new Font(file, source.Read(file)),
-        _ => new TextAsset(source.Read(file)),
+        _ => new PlainFile(source.Read(file)),
     };
 }

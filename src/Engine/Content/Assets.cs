@@ -12,6 +12,6 @@ public static class Assets
     public static T Require<T>(string name) where T : EngineObject =>
         Load<T>(name) ?? throw new ContentException(name, $"there is no {typeof(T).Name} of this name.");
 
-    /// <inheritdoc cref="AssetLibrary.LoadAll{T}"/>
-    public static List<T> LoadAll<T>(string folder) where T : EngineObject => BuiltIn.LoadAll<T>(folder);
+    /// <inheritdoc cref="AssetLibrary.LoadFolder{T}"/>
+    public static List<T> LoadFolder<T>(string folder) where T : EngineObject => BuiltIn.LoadFolder<T>(folder);
 }

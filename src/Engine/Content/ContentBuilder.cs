@@ -17,10 +17,10 @@ internal sealed class ContentBuilder(AssetLibrary library)
 
         var root = new ContentExpander(library).Expand(file);
         EngineObject asset;
-        if (ContentTypes.Create<DataAsset>(root.Tag) is { } data)
+        if (ContentTypes.Create<ValueAsset>(root.Tag) is { } data)
             asset = BuildData(root, data);
         else if (root.Tag == "Scene")
-            asset = new SceneAsset(BuildObject(root with { Tag = "Object" }, null));
+            asset = new ScenePlan(BuildObject(root with { Tag = "Object" }, null));
         else
             asset = BuildObject(root, null);
 
@@ -73,14 +73,14 @@ internal sealed class ContentBuilder(AssetLibrary library)
         return component;
     }
 
-    private DataAsset BuildData(ContentNode node, DataAsset data)
+    private ValueAsset BuildData(ContentNode node, ValueAsset data)
     {
-        if (data is DataGroup group)
+        if (data is ValueGroup group)
         {
             SetMembers(node, group, null);
             foreach (var child in node.Children)
             {
-                var member = ContentTypes.Create<DataAsset>(child.Tag) ?? throw child.Error($"<{child.Tag}> is not a known data asset.");
+                var member = ContentTypes.Create<ValueAsset>(child.Tag) ?? throw child.Error($"<{child.Tag}> is not a known value asset.");
                 group.Members.Add(BuildData(child, member));
             }
         }

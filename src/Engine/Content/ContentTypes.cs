@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Engine;
 
-/// <summary>The only classes that an asset file can have built: the components and data assets of the engine and the game.</summary>
+/// <summary>The only classes that an asset file can have built: the components and value assets of the engine and the game.</summary>
 internal static class ContentTypes
 {
     private static readonly Dictionary<string, Type> ByName = [];
@@ -12,7 +12,7 @@ internal static class ContentTypes
         ByName.Clear();
         foreach (var type in gameCode.Prepend(typeof(ContentTypes).Assembly).SelectMany(code => code.GetTypes()))
         {
-            if (!type.IsAbstract && !type.IsGenericType && (type.IsSubclassOf(typeof(SceneComponent)) || type.IsSubclassOf(typeof(DataAsset))))
+            if (!type.IsAbstract && !type.IsGenericType && (type.IsSubclassOf(typeof(SceneComponent)) || type.IsSubclassOf(typeof(ValueAsset))))
                 ByName.TryAdd(type.Name, type);
         }
     }

@@ -31,7 +31,7 @@ internal static class ObjectAttributes
         if (attributes.Remove("anchor", out text))
         {
             var corners = Places.GetValueOrDefault(text) ?? ValueReader.Numbers(text, 2, 4);
-            (item.AnchorMin, item.AnchorMax) = (new Vector2(corners), new Vector2(corners.AsSpan(^2)));
+            (item.LowerAnchor, item.UpperAnchor) = (new Vector2(corners), new Vector2(corners.AsSpan(^2)));
         }
 
         if (attributes.Remove("pivot", out text))

@@ -87,6 +87,6 @@ internal sealed class StoredMembers
         /// <summary>The member's type, or that of its items.</summary>
         public Type HeldType => ItemType(Type) ?? Type;
 
-        public bool HoldsRecords => IsRecord(HeldType) || HeldType.IsAssignableTo(typeof(DataAsset));
+        public bool HoldsRecords => IsRecord(HeldType) || HeldType.IsAssignableTo(typeof(ValueAsset));
     }
 }

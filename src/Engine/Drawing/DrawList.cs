@@ -30,7 +30,7 @@ internal static class DrawList
         Clips.Clear();
         Clips.Add(new ClipArea(Display.WorldRect, 0, -1, Display.WorldRect, 0));
         foreach (var root in Scenes.RootList)
-            Visit(root, new Inherited { Matrix = Matrix4x4.Identity, Tint = Color.White, LayerMask = ~0 });
+            Visit(root, new Inherited { Matrix = Matrix4x4.Identity, Tint = Color.White, ShownLayers = ~0 });
 
         for (var i = 0; i < ByOrder.Count; i++)
         {
@@ -75,7 +75,7 @@ internal static class DrawList
         if (state.Clip > 0 && !item.Rect.IsEmpty && !item.Rect.Bounds(state.Matrix).Inflate(clip.Reach).Overlaps(clip.Visible))
             return;
 
-        if (state.Items is not null && (state.LayerMask >> item.Layer & 1) != 0)
+        if (state.Items is not null && (state.ShownLayers >> item.Layer & 1) != 0)
             AddVisuals(item, state, clip.Visible);
         if (mask is not null)
         {
@@ -106,7 +106,7 @@ internal static class DrawList
     {
         if (state.Items is null && canvas.Camera.OrNull() is { } camera)
         {
-            state.LayerMask = camera.IsRunning ? camera.LayerMask : 0;
+            state.ShownLayers = camera.IsRunning ? camera.ShownLayers : 0;
             state.Matrix *= Matrix4x4.CreateTranslation(-camera.Owner.WorldPosition with { Z = 0 });
         }
 
@@ -137,7 +137,7 @@ internal static class DrawList
         public Color Tint;
         public bool IsGrey;
         public int Clip;
-        public int LayerMask;
+        public int ShownLayers;
 
         /// <summary>Where its visuals go; none outside any canvas.</summary>
         public List<DrawItem>? Items;

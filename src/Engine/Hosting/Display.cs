@@ -6,7 +6,7 @@ public static class Display
     public static Vector2 Size { get; internal set; }
 
     /// <summary>The most frames a second that the host should show; 0 for no limit but the display's own.</summary>
-    public static int TargetFrameRate { get; set; }
+    public static int FrameRateLimit { get; set; }
 
     /// <summary>Asks the host to keep the screen from sleeping.</summary>
     public static bool KeepAwake { get; set; }
@@ -19,7 +19,7 @@ public static class Display
 
     /// <summary>Where a screen point lies in an object, seen through a camera or, without one, on an overlay.</summary>
     public static Vector2 ScreenToLocal(SceneObject frame, Vector2 screen, Camera? camera = null) =>
-        frame.ToLocal((camera.OrNull()?.ScreenToWorld(new Vector3(screen, 0)) ?? new Vector3(screen - Size / 2, 0)) with { Z = 0 }).AsVector2();
+        frame.ToLocal((camera.OrNull()?.WorldPointOf(new Vector3(screen, 0)) ?? new Vector3(screen - Size / 2, 0)) with { Z = 0 }).AsVector2();
 
     /// <summary>The largest rectangle of the screen's shape that fits in the middle of a window, in whole pixels.</summary>
     public static Rect Letterbox(Vector2 window)

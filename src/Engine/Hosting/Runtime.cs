@@ -21,9 +21,9 @@ public sealed class Runtime : IDisposable
         this.options = options;
         Folders.Data = Path.TrimEndingDirectorySeparator(Path.GetFullPath(options.DataFolder));
         Folders.Assets = Path.TrimEndingDirectorySeparator(Path.GetFullPath(options.AssetFolder));
-        (Display.Size, Display.TargetFrameRate, Display.KeepAwake) = (options.ScreenSize, 0, false);
+        (Display.Size, Display.FrameRateLimit, Display.KeepAwake) = (options.ScreenSize, 0, false);
         (Device.Platform, Device.Language, Device.OnlineTest) = (options.Platform, options.Language, options.IsOnline);
-        NativeHost.PlayerClass = options.NativePlayer;
+        NativeHost.OuterClass = options.OuterClass;
         Dice.Source = options.Random;
         Clock.Begin(options.Time);
         ContentTypes.Register(options.GameCode);

@@ -11,7 +11,7 @@ public sealed record RuntimeOptions
 
     public string AssetFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
-    /// <summary>The code whose components and data assets may be named in asset files, and whose load hooks run.</summary>
+    /// <summary>The code whose components and value assets may be named in asset files, and whose load hooks run.</summary>
     public IReadOnlyList<Assembly> GameCode { get; init; } = [];
 
     public Vector2 ScreenSize { get; init; } = new(1512, 2688);
@@ -25,7 +25,7 @@ public sealed record RuntimeOptions
     public string Language { get; init; } = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
 
     /// <summary>The application around the engine, if there is one. See <see cref="NativeHost"/>.</summary>
-    public INativeClass? NativePlayer { get; init; }
+    public INativeClass? OuterClass { get; init; }
 
     /// <summary>Whether a write waits for the disk itself. Without this it survives a kill, but not a power cut.</summary>
     public bool FlushesToDisk { get; init; } = true;

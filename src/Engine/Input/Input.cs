@@ -9,7 +9,7 @@ public static class Input
     public static Vector2 PointerPosition { get; private set; }
 
     /// <summary>Where the primary button last went down.</summary>
-    public static Vector2 PressPosition { get; private set; }
+    public static Vector2 PressedAt { get; private set; }
 
     /// <summary>The primary button went down in this frame.</summary>
     public static bool WasPointerPressed { get; private set; }
@@ -41,7 +41,7 @@ public static class Input
 
             PointerPosition = input.Position;
             if (input.Kind == InputKind.Press)
-                (isDown, IsPointerHeld, WasPointerPressed, PressPosition) = (true, true, true, input.Position);
+                (isDown, IsPointerHeld, WasPointerPressed, PressedAt) = (true, true, true, input.Position);
             else if (input.Kind == InputKind.Release)
                 (isDown, hasReleased) = (false, true);
             Guarded.Call(PointerRouter.Handle, input);
@@ -52,7 +52,7 @@ public static class Input
     {
         Waiting.Clear();
         PointerRouter.Clear();
-        (isDown, PointerPosition, PressPosition) = (false, Vector2.Zero, Vector2.Zero);
+        (isDown, PointerPosition, PressedAt) = (false, Vector2.Zero, Vector2.Zero);
         BeginFrame();
     }
 }

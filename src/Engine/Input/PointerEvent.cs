@@ -1,25 +1,25 @@
 namespace Engine;
 
 /// <summary>The pointer as a control sees it. Positions are screen points.</summary>
-public readonly record struct PointerEvent(Vector2 Position, Vector2 PressPosition = default, bool IsDragging = false);
+public readonly record struct PointerEvent(Vector2 Position, Vector2 PressedAt = default, bool IsDragging = false);
 
 /// <summary>Hears of a press on its object or below it, and of that press's end, wherever it comes.</summary>
 public interface IPressable
 {
-    void OnPointerDown(PointerEvent eventData);
+    void OnPointerDown(PointerEvent pointer);
 
-    void OnPointerUp(PointerEvent eventData);
+    void OnPointerUp(PointerEvent pointer);
 
     /// <summary>The press ended on the same control, without having become a drag.</summary>
-    void OnClick(PointerEvent eventData);
+    void OnClick(PointerEvent pointer);
 }
 
 /// <summary>Takes over a press on its object or below it once the pointer has moved away.</summary>
 public interface IDraggable
 {
-    void BeginDrag(PointerEvent eventData);
+    void BeginDrag(PointerEvent pointer);
 
-    void Drag(PointerEvent eventData);
+    void Drag(PointerEvent pointer);
 
-    void EndDrag(PointerEvent eventData);
+    void EndDrag(PointerEvent pointer);
 }

@@ -20,8 +20,8 @@ public static class PointerRouter
         DrawList.Gather();
         Hits.Clear();
         foreach (var tester in HitTester.Running)
-            tester.FindHits(new PointerEvent(screenPoint, Input.PressPosition, isDragging), Hits);
-        return Hits.Count == 0 ? null : Hits.MaxBy(hit => (hit.SortingLayer, hit.SortingOrder, hit.Depth)).Target;
+            tester.FindHits(new PointerEvent(screenPoint, Input.PressedAt, isDragging), Hits);
+        return Hits.Count == 0 ? null : Hits.MaxBy(hit => (hit.Tier, hit.Order, hit.Depth)).Target;
     }
 
     /// <summary>The object whose control would be pressed at that screen point now.</summary>
@@ -29,7 +29,7 @@ public static class PointerRouter
 
     internal static void Handle(InputEvent input)
     {
-        var pointer = new PointerEvent(input.Position, Input.PressPosition, isDragging);
+        var pointer = new PointerEvent(input.Position, Input.PressedAt, isDragging);
         switch (input.Kind)
         {
             case InputKind.Press:
@@ -71,7 +71,7 @@ public static class PointerRouter
         if (Running<IDraggable>(dragged) is not { } draggable)
             return;
 
-        if (!isDragging && Vector2.Distance(pointer.Position, pointer.PressPosition) >= DragThreshold)
+        if (!isDragging && Vector2.Distance(pointer.Position, pointer.PressedAt) >= DragThreshold)
         {
             isDragging = true;
             pressed.OrNull()?.Get<IPressable>()?.OnPointerUp(pointer);

@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>A shape made of triangles. The engine holds meshes and hands them around, but draws none.</summary>
-public sealed class Mesh : DataAsset, IChecksContent
+public sealed class Mesh : ValueAsset, IChecksContent
 {
     /// <summary>Three coordinates for each point.</summary>
     [Stored] public float[] Points { get; set; } = [];

@@ -27,7 +27,7 @@ public sealed class ParticleEmitter : Visual
     [Stored] public float Rate { get; set; }
 
     /// <summary>Starts as though the stream had long been running.</summary>
-    [Stored] public bool Prewarm { get; set; }
+    [Stored] public bool StartsFull { get; set; }
 
     /// <summary>The longest that a particle lives, in seconds; some go a little sooner.</summary>
     [Stored] public float Lifetime { get; set; } = 1;
@@ -107,7 +107,7 @@ public sealed class ParticleEmitter : Visual
         base.Enable();
         particles.Clear();
         particles.EnsureCapacity(Math.Clamp(Burst + (int)(Rate * Lifetime) + 1, 0, MostParticles));
-        for (var warmed = 0f; Prewarm && warmed < Lifetime; warmed += LongestStep)
+        for (var warmed = 0f; StartsFull && warmed < Lifetime; warmed += LongestStep)
             Advance(LongestStep);
         Emit(Burst);
     }

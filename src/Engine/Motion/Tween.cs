@@ -90,7 +90,7 @@ public sealed class Tween
     }
 
     /// <summary>Plays from where it is back to its start, where it does not wait out the delay.</summary>
-    public void PlayBackwards(float pace = 1) => Play(-pace);
+    public void Reverse(float pace = 1) => Play(-pace);
 
     internal void Advance(float time)
     {

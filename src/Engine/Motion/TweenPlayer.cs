@@ -57,7 +57,7 @@ public sealed class TweenPlayer : SceneComponent, IChecksContent
 
     public void Restart() => Prepared().From(origin).Restart();
 
-    public void PlayBackwards() => (tween ?? Prepared().From(origin)).PlayBackwards(BackSpeed);
+    public void Reverse() => (tween ?? Prepared().From(origin)).Reverse(BackSpeed);
 
     public void Stop() => tween?.Stop();
 

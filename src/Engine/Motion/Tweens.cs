@@ -20,7 +20,7 @@ public static class Tweens
     /// <summary>Restarts the asset's tweens of that id on and below an object.</summary>
     public static void Restart(SceneObject root, string id) => WithId(root, id).ForEach(player => player.Restart());
 
-    public static void PlayBackwards(SceneObject root, string id) => WithId(root, id).ForEach(player => player.PlayBackwards());
+    public static void Reverse(SceneObject root, string id) => WithId(root, id).ForEach(player => player.Reverse());
 
     internal static void Enlist(Tween tween)
     {
@@ -39,5 +39,5 @@ public static class Tweens
     internal static void Clear() => Playing.Clear();
 
     private static List<TweenPlayer> WithId(SceneObject root, string id) =>
-        root.GetAllBelow<TweenPlayer>(includeInactive: true).FindAll(player => player.Id == id);
+        root.GetAllBelow<TweenPlayer>(evenInactive: true).FindAll(player => player.Id == id);
 }

@@ -4,5 +4,5 @@ namespace Engine;
 public interface INativeClass
 {
     /// <summary>The object in a static field; null when the field is empty or unknown.</summary>
-    INativeObject? GetStatic(string field);
+    INativeObject? ObjectIn(string field);
 }

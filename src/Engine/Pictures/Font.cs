@@ -18,7 +18,7 @@ public sealed class Font : EngineObject
     /// <summary>The first of the built-in fonts, which every label uses unless it is given another.</summary>
     public static Font Default
     {
-        get => field.OrNull() ?? (field = Assets.LoadAll<Font>("font").FirstOrDefault() ?? throw new ContentException("font/", "there is no font."));
+        get => field.OrNull() ?? (field = Assets.LoadFolder<Font>("font").FirstOrDefault() ?? throw new ContentException("font/", "there is no font."));
     }
 
     /// <summary>The characters of a text that this font cannot show.</summary>

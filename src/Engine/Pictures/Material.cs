@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>A shader with values for its properties.</summary>
-public sealed class Material : DataAsset, IChecksContent
+public sealed class Material : ValueAsset, IChecksContent
 {
     private readonly Dictionary<int, float> floats = [];
     private readonly Dictionary<int, Texture?> textures = [];
@@ -17,35 +17,35 @@ public sealed class Material : DataAsset, IChecksContent
     [Stored]
     private List<Property> Properties { get; set; } = [];
 
-    public float GetFloat(int property) => floats.GetValueOrDefault(property);
+    public float NumberOf(int property) => floats.GetValueOrDefault(property);
 
-    public float GetFloat(string property) => GetFloat(Shader.PropertyId(property));
+    public float NumberOf(string property) => NumberOf(Shader.SlotOf(property));
 
-    public void SetFloat(int property, float value) => floats[property] = value;
+    public void Put(int property, float value) => floats[property] = value;
 
-    public void SetFloat(string property, float value) => SetFloat(Shader.PropertyId(property), value);
+    public void Put(string property, float value) => Put(Shader.SlotOf(property), value);
 
-    public Texture? GetTexture(int property) => textures.GetValueOrDefault(property).OrNull();
+    public Texture? TextureOf(int property) => textures.GetValueOrDefault(property).OrNull();
 
-    public Texture? GetTexture(string property) => GetTexture(Shader.PropertyId(property));
+    public Texture? TextureOf(string property) => TextureOf(Shader.SlotOf(property));
 
-    public void SetTexture(int property, Texture? texture) => textures[property] = texture;
+    public void Put(int property, Texture? texture) => textures[property] = texture;
 
-    public void SetTexture(string property, Texture? texture) => SetTexture(Shader.PropertyId(property), texture);
+    public void Put(string property, Texture? texture) => Put(Shader.SlotOf(property), texture);
 
-    public Vector4 GetVector(int property) => vectors.GetValueOrDefault(property);
+    public Vector4 VectorOf(int property) => vectors.GetValueOrDefault(property);
 
-    public void SetVector(int property, Vector4 value) => vectors[property] = value;
+    public void Put(int property, Vector4 value) => vectors[property] = value;
 
-    public Color GetColor(int property) => colors.GetValueOrDefault(property, Color.White);
+    public Color ColorOf(int property) => colors.GetValueOrDefault(property, Color.White);
 
-    public void SetColor(int property, Color value) => colors[property] = value;
+    public void Put(int property, Color value) => colors[property] = value;
 
     /// <summary>How the texture of that property is shifted and repeated.</summary>
-    public (Vector2 Offset, Vector2 Scale) GetTiling(int property) =>
+    public (Vector2 Offset, Vector2 Scale) TilingOf(int property) =>
         tilings.GetValueOrDefault(property, (Vector2.Zero, Vector2.One));
 
-    public void SetTiling(int property, Vector2 offset, Vector2 scale) => tilings[property] = (offset, scale);
+    public void Tile(int property, Vector2 offset, Vector2 scale) => tilings[property] = (offset, scale);
 
     public Material Copy()
     {
@@ -70,9 +70,9 @@ public sealed class Material : DataAsset, IChecksContent
         foreach (var property in Properties)
         {
             if (property.Texture is null)
-                SetFloat(property.Name, property.Value);
+                Put(property.Name, property.Value);
             else
-                SetTexture(property.Name, property.Texture);
+                Put(property.Name, property.Texture);
         }
     }
 

@@ -7,15 +7,15 @@ public abstract class Renderer : SceneComponent
 
     /// <summary>The materials as given, which other renderers may wear too.</summary>
     [Stored("materials")]
-    public Material?[] SharedMaterials { get; set; } = [];
+    public Material?[] GivenMaterials { get; set; } = [];
 
     /// <summary>This renderer's own copies, made at the first call, which can be changed without changing any other.</summary>
-    public Material?[] Materials
+    public Material?[] OwnMaterials
     {
         get
         {
-            if (own != SharedMaterials)
-                own = SharedMaterials = Array.ConvertAll(SharedMaterials, material => material?.Copy());
+            if (own != GivenMaterials)
+                own = GivenMaterials = Array.ConvertAll(GivenMaterials, material => material?.Copy());
             return own;
         }
     }

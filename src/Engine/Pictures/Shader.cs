@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>A way of drawing. The engine's own four are all that the painter tells apart.</summary>
 public sealed class Shader : EngineObject
 {
-    private static readonly Dictionary<string, int> PropertyIds = [];
+    private static readonly Dictionary<string, int> Slots = [];
 
     public static Shader Plain { get; } = new() { Name = "plain" };
 
@@ -21,5 +21,5 @@ public sealed class Shader : EngineObject
     public static Shader? Find(string name) => All.FirstOrDefault(shader => shader.Name == name);
 
     /// <summary>The number that stands for a property's name in every material.</summary>
-    public static int PropertyId(string name) => PropertyIds.TryGetValue(name, out var id) ? id : PropertyIds[name] = PropertyIds.Count;
+    public static int SlotOf(string name) => Slots.TryGetValue(name, out var id) ? id : Slots[name] = Slots.Count;
 }

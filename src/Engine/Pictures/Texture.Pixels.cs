@@ -22,19 +22,19 @@ public partial class Texture
     }
 
     /// <summary>Whether the program can still read and write the pixels.</summary>
-    public bool IsReadable { get; private set; } = true;
+    public bool HasPixels { get; private set; } = true;
 
     internal SKBitmap Pixels =>
-        IsReadable ? pixels ??= DecodePixels() : throw new InvalidOperationException($"The pixels of {this} are not readable.");
+        HasPixels ? pixels ??= DecodePixels() : throw new InvalidOperationException($"The pixels of {this} are not readable.");
 
-    public Color GetPixel(int x, int y)
+    public Color ColorAt(int x, int y)
     {
         var pixel = PixelAt(x, y);
         return Color.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]);
     }
 
     /// <summary>The change is drawn only after <see cref="Apply"/>.</summary>
-    public void SetPixel(int x, int y, Color color)
+    public void Paint(int x, int y, Color color)
     {
         var pixel = PixelAt(x, y);
         var channels = Vector4.Round(Vector4.Clamp(color.ToVector(), Vector4.Zero, Vector4.One) * 255);
@@ -53,21 +53,21 @@ public partial class Texture
         var (left, below) = ((int)x, (int)y);
         var (right, above) = (Math.Min(left + 1, Width - 1), Math.Min(below + 1, Height - 1));
         return Color.Lerp(
-            Color.Lerp(GetPixel(left, below), GetPixel(right, below), x - left),
-            Color.Lerp(GetPixel(left, above), GetPixel(right, above), x - left),
+            Color.Lerp(ColorAt(left, below), ColorAt(right, below), x - left),
+            Color.Lerp(ColorAt(left, above), ColorAt(right, above), x - left),
             y - below);
     }
 
     /// <summary>Makes the pixels as they are now the ones that are drawn.</summary>
-    /// <param name="keepReadable">False frees the program's copy of them for good.</param>
-    public void Apply(bool keepReadable = true)
+    /// <param name="keepPixels">False frees the program's copy of them for good.</param>
+    public void Apply(bool keepPixels = true)
     {
         using var current = Pixels.PeekPixels();
         DropLevels();
         applied?.Dispose();
         applied = SKImage.FromPixelCopy(current);
         header = current.Info;
-        if (!keepReadable)
+        if (!keepPixels)
             DropPixels();
     }
 
@@ -94,6 +94,6 @@ public partial class Texture
     private void DropPixels()
     {
         pixels?.Dispose();
-        (pixels, IsReadable) = (null, false);
+        (pixels, HasPixels) = (null, false);
     }
 }

@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// A straight-on view of the world, one unit to a screen unit, centred on its object. Screen points count from the
-/// lower left corner; viewport points are screen points as fractions. The z of both is the distance from the camera.
+/// lower left corner, in units or as fractions of the screen. Their z is the distance from the camera.
 /// </summary>
 public sealed class Camera : SceneComponent
 {
@@ -12,7 +12,7 @@ public sealed class Camera : SceneComponent
     [Stored("main")] public bool IsMain { get; set; }
 
     /// <summary>One bit for each layer that the camera shows.</summary>
-    [Stored] public int LayerMask { get; set; } = ~0;
+    [Stored] public int ShownLayers { get; set; } = ~0;
 
     /// <summary>Among cameras, higher orders come later.</summary>
     [Stored] public float Order { get; set; }
@@ -20,21 +20,21 @@ public sealed class Camera : SceneComponent
     /// <summary>Whether the camera wipes what earlier ones drew.</summary>
     [Stored] public bool Clears { get; set; } = true;
 
-    [Stored] public float NearPlane { get; set; } = 0.3f;
+    [Stored] public float NearLimit { get; set; } = 0.3f;
 
-    [Stored] public float FarPlane { get; set; } = 1000;
+    [Stored] public float FarLimit { get; set; } = 1000;
 
-    [Stored] public int TargetDisplay { get; set; }
+    [Stored] public int DisplayNumber { get; set; }
 
-    public bool Shows(int layer) => (LayerMask >> layer & 1) != 0;
+    public bool Shows(int layer) => (ShownLayers >> layer & 1) != 0;
 
-    public Vector3 WorldToScreen(Vector3 world) => world - Owner.WorldPosition + new Vector3(Display.Size / 2, 0);
+    public Vector3 ScreenPointOf(Vector3 world) => world - Owner.WorldPosition + new Vector3(Display.Size / 2, 0);
 
-    public Vector3 ScreenToWorld(Vector3 screen) => screen + Owner.WorldPosition - new Vector3(Display.Size / 2, 0);
+    public Vector3 WorldPointOf(Vector3 screen) => screen + Owner.WorldPosition - new Vector3(Display.Size / 2, 0);
 
-    public Vector3 ScreenToViewport(Vector3 screen) => screen / new Vector3(Display.Size, 1);
+    public Vector3 FractionOfScreenPoint(Vector3 screen) => screen / new Vector3(Display.Size, 1);
 
-    public Vector3 WorldToViewport(Vector3 world) => ScreenToViewport(WorldToScreen(world));
+    public Vector3 FractionOfWorldPoint(Vector3 world) => FractionOfScreenPoint(ScreenPointOf(world));
 
-    public Ray RayThrough(Vector2 screen) => new(ScreenToWorld(new Vector3(screen, NearPlane)), Vector3.UnitZ);
+    public Ray RayThrough(Vector2 screen) => new(WorldPointOf(new Vector3(screen, NearLimit)), Vector3.UnitZ);
 }

@@ -5,23 +5,23 @@ public sealed partial class SceneObject
 {
     private static readonly Vector2 Middle = new(0.5f);
 
-    private Vector2 anchorMin = Middle;
-    private Vector2 anchorMax = Middle;
+    private Vector2 lowerAnchor = Middle;
+    private Vector2 upperAnchor = Middle;
     private Vector2 extraSize;
     private float depth;
 
     /// <summary>The lower left anchor, as a fraction of the parent's rectangle.</summary>
-    public Vector2 AnchorMin
+    public Vector2 LowerAnchor
     {
-        get => anchorMin;
-        set => Resize(ref anchorMin, value);
+        get => lowerAnchor;
+        set => Resize(ref lowerAnchor, value);
     }
 
     /// <summary>The upper right anchor. Anchors that lie apart make the object stretch with its parent.</summary>
-    public Vector2 AnchorMax
+    public Vector2 UpperAnchor
     {
-        get => anchorMax;
-        set => Resize(ref anchorMax, value);
+        get => upperAnchor;
+        set => Resize(ref upperAnchor, value);
     }
 
     /// <summary>The point that is placed, turned and scaled about, as a fraction of the object's rectangle.</summary>
@@ -101,10 +101,10 @@ public sealed partial class SceneObject
         }
     }
 
-    private Vector2 AnchorSpan => (Parent?.Size ?? Vector2.Zero) * (anchorMax - anchorMin);
+    private Vector2 AnchorSpan => (Parent?.Size ?? Vector2.Zero) * (upperAnchor - lowerAnchor);
 
     private Vector2 AnchorPoint =>
-        Parent is null ? Vector2.Zero : Parent.Size * (anchorMin + (anchorMax - anchorMin) * Pivot - Parent.Pivot);
+        Parent is null ? Vector2.Zero : Parent.Size * (lowerAnchor + (upperAnchor - lowerAnchor) * Pivot - Parent.Pivot);
 
     private Quaternion ParentTurn => Parent?.WorldTurn ?? Quaternion.Identity;
 
@@ -154,7 +154,7 @@ public sealed partial class SceneObject
 
     private void TakePlacement(SceneObject source)
     {
-        (anchorMin, anchorMax, extraSize, depth) = (source.anchorMin, source.anchorMax, source.extraSize, source.depth);
+        (lowerAnchor, upperAnchor, extraSize, depth) = (source.lowerAnchor, source.upperAnchor, source.extraSize, source.depth);
         (Pivot, Offset, Rotation, Scale) = (source.Pivot, source.Offset, source.Rotation, source.Scale);
         RefreshSize();
     }

@@ -53,7 +53,7 @@ public sealed partial class SceneObject : EngineObject
     public bool IsHidden { get; set; }
 
     /// <summary>Later siblings are drawn over earlier ones. Out-of-range values mean first or last.</summary>
-    public int SiblingIndex
+    public int PlaceInParent
     {
         get => Siblings.IndexOf(this);
         set
@@ -78,16 +78,16 @@ public sealed partial class SceneObject : EngineObject
 
     private List<SceneObject> Siblings => Parent?.children ?? Scenes.RootList;
 
-    public void MoveToFirst() => SiblingIndex = 0;
+    public void MoveToFirst() => PlaceInParent = 0;
 
-    public void MoveToLast() => SiblingIndex = int.MaxValue;
+    public void MoveToLast() => PlaceInParent = int.MaxValue;
 
     /// <summary>Lets the whole tree that this object belongs to survive scene loads.</summary>
     public void KeepAcrossScenes() => Root.IsKept = true;
 
     /// <summary>Becomes the last child of a parent, or a root of the scene.</summary>
     /// <param name="keepWorldPose">Stay where it appears; otherwise its offset, rotation and scale are kept.</param>
-    public void SetParent(SceneObject? parent, bool keepWorldPose)
+    public void MoveUnder(SceneObject? parent, bool keepWorldPose)
     {
         if (parent == Parent)
             return;
@@ -161,26 +161,26 @@ public sealed partial class SceneObject : EngineObject
     public T? GetAbove<T>() where T : class => Get<T>() ?? Parent?.GetAbove<T>();
 
     /// <summary>The first such component on this object or below it, parents first.</summary>
-    public T? GetBelow<T>(bool includeInactive = false) where T : class
+    public T? GetBelow<T>(bool evenInactive = false) where T : class
     {
         var found = Get<T>();
         for (var i = 0; found is null && i < children.Count; i++)
         {
-            if (includeInactive || children[i].isActive)
-                found = children[i].GetBelow<T>(includeInactive);
+            if (evenInactive || children[i].isActive)
+                found = children[i].GetBelow<T>(evenInactive);
         }
 
         return found;
     }
 
     /// <summary>Every such component on this object and below it, parents first.</summary>
-    public List<T> GetAllBelow<T>(bool includeInactive = false) where T : class
+    public List<T> GetAllBelow<T>(bool evenInactive = false) where T : class
     {
         List<T> found = GetAll<T>();
         foreach (var child in children)
         {
-            if (includeInactive || child.isActive)
-                found.AddRange(child.GetAllBelow<T>(includeInactive));
+            if (evenInactive || child.isActive)
+                found.AddRange(child.GetAllBelow<T>(evenInactive));
         }
 
         return found;
@@ -284,11 +284,11 @@ public sealed partial class SceneObject : EngineObject
     private void RefreshLiveness()
     {
         // All flags change before any component hears of it, so that each sees a finished tree.
-        var changed = ListPool<SceneComponent>.Rent();
+        var changed = ScratchLists<SceneComponent>.Rent();
         MarkLiveness(changed);
         foreach (var component in changed)
             component.FollowOwner();
-        ListPool<SceneComponent>.Return(changed);
+        ScratchLists<SceneComponent>.Return(changed);
     }
 
     private void MarkLiveness(List<SceneComponent> changed)

@@ -5,7 +5,7 @@ public static class Scenes
 {
     public const string Folder = "Scenes/";
 
-    private static readonly Dictionary<string, SceneAsset> Offered = [];
+    private static readonly Dictionary<string, ScenePlan> Offered = [];
     private static readonly List<PendingScene> Pending = [];
 
     /// <summary>Raised with the scene's name once its objects have woken.</summary>
@@ -58,7 +58,7 @@ public static class Scenes
     }
 
     /// <summary>Lets <see cref="Load"/> find a scene that is not built in, ahead of a built-in one of that name.</summary>
-    public static void Offer(string name, SceneAsset scene) => Offered[name] = scene;
+    public static void Offer(string name, ScenePlan scene) => Offered[name] = scene;
 
     internal static void ApplyPending()
     {
@@ -85,7 +85,7 @@ public static class Scenes
 
     private static void Replace(string name)
     {
-        if ((Offered.GetValueOrDefault(name).OrNull() ?? Assets.Load<SceneAsset>(Folder + name)) is not { } scene)
+        if ((Offered.GetValueOrDefault(name).OrNull() ?? Assets.Load<ScenePlan>(Folder + name)) is not { } scene)
         {
             Log.Error($"There is no scene named \"{name}\".");
             return;

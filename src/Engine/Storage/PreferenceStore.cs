@@ -10,26 +10,26 @@ public static class PreferenceStore
 
     public static bool Has(string key) => Stores.Preferences.Has(key);
 
-    public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
+    public static int ReadWhole(string key, int fallback = 0) => Read(key, fallback);
 
-    public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);
+    public static float ReadNumber(string key, float fallback = 0) => Read(key, fallback);
 
-    public static string GetString(string key, string fallback = "") => Get(key, fallback);
+    public static string ReadText(string key, string fallback = "") => Read(key, fallback);
 
-    public static void SetInt(string key, int value) => Stores.Preferences.Set(key, value);
+    public static void Write(string key, int value) => Stores.Preferences.Set(key, value);
 
     /// <exception cref="ArgumentException">The value is not finite.</exception>
-    public static void SetFloat(string key, float value) => Stores.Preferences.Set(key, value);
+    public static void Write(string key, float value) => Stores.Preferences.Set(key, value);
 
-    public static void SetString(string key, string value) => Stores.Preferences.Set(key, value);
+    public static void Write(string key, string value) => Stores.Preferences.Set(key, value);
 
     public static void Delete(string key) => Stores.Preferences.Delete(key);
 
-    public static void DeleteAll() => Stores.Preferences.DeleteAll();
+    public static void Clear() => Stores.Preferences.Clear();
 
     /// <summary>Writes now instead of at the end of the frame.</summary>
     public static void Commit() => Stores.Preferences.Commit(isUrgent: true);
 
-    private static T Get<T>(string key, T fallback) =>
+    private static T Read<T>(string key, T fallback) =>
         Stores.Preferences.TryGet(key, out T value) == LoadResult.Loaded ? value : fallback;
 }

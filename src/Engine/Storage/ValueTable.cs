@@ -42,7 +42,7 @@ internal sealed class ValueTable(KeptFile file, StorageProblem ifRestored, Stora
             hasChanged |= values.Remove(key);
     }
 
-    public void DeleteAll()
+    public void Clear()
     {
         lock (gate)
         {

@@ -10,7 +10,7 @@ public static class Clock
     public static TimeProvider Source { get; private set; } = TimeProvider.System;
 
     /// <summary>How fast game time runs. At 0 it stands still, and with it sequences, tweens and animations.</summary>
-    public static float TimeScale { get; set; } = 1;
+    public static float Pace { get; set; } = 1;
 
     /// <summary>Game time at the start of this frame.</summary>
     public static double GameTime { get; private set; }
@@ -40,7 +40,7 @@ public static class Clock
     internal static void Begin(TimeProvider source)
     {
         (Source, startedAt, frameBeganAt) = (source, source.GetTimestamp(), 0);
-        (TimeScale, GameTime, Delta, RealDelta, Frame) = (1, 0, 0, 0, 0);
+        (Pace, GameTime, Delta, RealDelta, Frame) = (1, 0, 0, 0, 0);
     }
 
     internal static void BeginFrame()
@@ -49,7 +49,7 @@ public static class Clock
         var now = RealTime;
         var elapsed = Frame++ == 0 ? 0 : now - frameBeganAt;
         frameBeganAt = now;
-        (RealDelta, Delta) = ((float)elapsed, (float)elapsed * TimeScale);
-        GameTime += elapsed * TimeScale;
+        (RealDelta, Delta) = ((float)elapsed, (float)elapsed * Pace);
+        GameTime += elapsed * Pace;
     }
 }

@@ -14,9 +14,9 @@ public sealed class Canvas : SceneComponent
     /// <summary>None for an overlay, which is drawn straight onto the screen.</summary>
     [Stored] public Camera? Camera { get; set; }
 
-    [Stored] public int SortingLayer { get; set; }
+    [Stored] public int Tier { get; set; }
 
-    [Stored] public int TargetDisplay { get; set; }
+    [Stored] public int DisplayNumber { get; set; }
 
     public bool IsOverlay => !Camera.Exists();
 

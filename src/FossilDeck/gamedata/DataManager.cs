@@ -72,7 +72,7 @@ public sealed partial class DataManager : Singleton<DataManager>
 
     private IEnumerator<Wait> LoadNickName()
     {
-        using var request = WebRequest.Get(Folders.Packaged + "/txt_nicknames.txt");
+        using var request = UrlFetch.Get(Folders.Packaged + "/txt_nicknames.txt");
         yield return Wait.Until(() => request.IsDone);
         if (request.Error is not null)
             yield break;

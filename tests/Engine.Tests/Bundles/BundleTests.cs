@@ -67,7 +67,7 @@ public sealed class BundleTests : EngineTest
     [InlineData("<Object name='a'><Process /></Object>", "not a known component")]
     [InlineData("<Picture name='a' sprite='../../secret' />", "there is no Sprite")]
     [InlineData("<Mesh points='0 0 0' triangles='0 0 1' />", "only use the points given")]
-    [InlineData("<SpriteAtlas texture='p'><Cut name='a' at='2' size='3' /></SpriteAtlas>", "does not lie within")]
+    [InlineData("<Atlas texture='p'><Cut name='a' at='2' size='3' /></Atlas>", "does not lie within")]
     public void Broken_content_is_logged_with_its_place(string xml, string problem)
     {
         var bundle = Bundle.Open(new MemorySource(("bad.xml", xml), ("p.png", "4")).WriteBundle())!;

@@ -56,7 +56,7 @@ public class MotionTests : EngineTest
 
         Tweens.Restart(screen, "open");
         Host.Play(0.6);
-        Tweens.PlayBackwards(screen, "open");
+        Tweens.Reverse(screen, "open");
         Host.Play(0.4);
         Assert.Equal((20, 0), (MathF.Round(screen.Position.Y), rewinds));
 

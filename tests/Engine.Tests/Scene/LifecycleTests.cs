@@ -56,7 +56,7 @@ public class LifecycleTests : EngineTest
     public void A_scene_load_spares_only_what_is_kept()
     {
         var library = LibraryOf(("next.xml", """<Scene><Witness name="newcomer" /></Scene>"""));
-        Scenes.Offer("next", library.Load<SceneAsset>("next")!);
+        Scenes.Offer("next", library.Load<ScenePlan>("next")!);
         new SceneObject("child", new SceneObject("kept")).KeepAcrossScenes();
         _ = new SceneObject("dropped");
         string? loaded = null;
@@ -90,13 +90,13 @@ public class LifecycleTests : EngineTest
         }
 
         Host.Step();
-        Clock.TimeScale = 0;
+        Clock.Pace = 0;
         witness.IsEnabled = false;
         var sequence = witness.Run(Routine());
         Host.Play(5);
         Assert.Equal(["begun", "real"], passed);
 
-        Clock.TimeScale = 2;
+        Clock.Pace = 2;
         Host.Play(0.5);
         witness.Owner.IsActive = false;
         witness.Owner.IsActive = true;
@@ -119,7 +119,7 @@ public class LifecycleTests : EngineTest
         Assert.Equal(new Vector2(560, 140), parent.Find("bar")!.Size);
         Assert.Equal(new Vector3(295, 95, 0), corner.Position);
 
-        corner.SetParent(null, keepWorldPose: true);
+        corner.MoveUnder(null, keepWorldPose: true);
         Assert.Equal(new Vector3(-90, 590, 0), Vector3.Round(corner.Position));
         Assert.Equal((new Vector3(2, 2, 1), 90), (corner.Scale, MathF.Round(corner.Rotation.Z)));
     }

@@ -25,7 +25,7 @@ public sealed class StoreTests : IDisposable
             SaveGameStore.Save("grid", new int[][] { [1], [] });
             SaveGameStore.Save("list", new List<int> { 5 });
             SaveGameStore.Save("flags", new[] { true, false });
-            PreferenceStore.SetFloat("volume", 0.3f);
+            PreferenceStore.Write("volume", 0.3f);
         });
 
         Run(_ =>
@@ -36,7 +36,7 @@ public sealed class StoreTests : IDisposable
             Assert.Equal([[1], []], SaveGameStore.Load<int[][]>("grid"));
             Assert.Equal([5], SaveGameStore.Load<List<int>>("list"));
             Assert.Equal([true, false], SaveGameStore.Load<bool[]>("flags"));
-            Assert.Equal((0.3f, 7), (PreferenceStore.GetFloat("volume"), PreferenceStore.GetInt("volume", 7)));
+            Assert.Equal((0.3f, 7), (PreferenceStore.ReadNumber("volume"), PreferenceStore.ReadWhole("volume", 7)));
         });
         Assert.Equal("2025-03-30T02:30:15.25", (string?)OnDisk()["time"]);
         Assert.Empty(problems);

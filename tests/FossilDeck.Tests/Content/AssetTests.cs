@@ -7,7 +7,7 @@ public sealed class AssetTests : EngineTest
     [Fact]
     public void EveryAssetLoadsAndEveryPictureHasASize()
     {
-        var assets = Assets.LoadAll<EngineObject>("");
+        var assets = Assets.LoadFolder<EngineObject>("");
 
         Assert.All(assets.OfType<Texture>(), picture => Assert.True(picture.Width > 0));
         Assert.All(Enum.GetValues<UI_Type_Enum>().Skip(1), screen =>
@@ -18,7 +18,7 @@ public sealed class AssetTests : EngineTest
     public void EveryCardHasItsOwnSkillClipAndItsLetters()
     {
         var cards = Assets.Require<DinosaurDataList>("Data/data_dinosaur_all").DinosaurDatas;
-        var sounds = Assets.Require<SceneAsset>("Scenes/scene_start").Objects.Select(item => item.Get<SoundManager>()).OfType<SoundManager>();
+        var sounds = Assets.Require<ScenePlan>("Scenes/scene_start").Objects.Select(item => item.Get<SoundManager>()).OfType<SoundManager>();
         var art = Assets.Require<UIData>("Data/data_ui");
 
         Assert.Equal(cards.Select(card => card.Card!.Name), sounds.Single().Audio_Sfx_Skill.Select(clip => clip!.Name));

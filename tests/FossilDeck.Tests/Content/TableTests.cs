@@ -68,7 +68,7 @@ public sealed class TableTests : GameDataTest
 
     private void CheckText(params string[] texts)
     {
-        var font = shipped.LoadAll<Font>("font").Single();
+        var font = shipped.LoadFolder<Font>("font").Single();
         foreach (var text in texts)
         {
             Check(text.Length > 0 && !text.Any(char.IsWhiteSpace), $"\"{text}\" is empty or holds a blank or a line break.");

@@ -14,7 +14,7 @@ public abstract class KitTest : EngineTest
     }
 
     private KitTest(NotedCalls java, Func<RuntimeOptions, RuntimeOptions>? adjust)
-        : base(options => (adjust?.Invoke(options) ?? options) with { NativePlayer = java })
+        : base(options => (adjust?.Invoke(options) ?? options) with { OuterClass = java })
     {
         this.java = java;
         DataManager.Get().GuideIndex = DataManager.GuideDone;
@@ -56,7 +56,7 @@ public abstract class KitTest : EngineTest
 
     protected void Send(string message, string json)
     {
-        NativeHost.SendMessage("SDKManager", message, json);
+        NativeHost.Deliver("SDKManager", message, json);
         Host.Step();
     }
 
@@ -64,7 +64,7 @@ public abstract class KitTest : EngineTest
     {
         public List<string> Calls { get; } = [];
 
-        public INativeObject GetStatic(string field) => this;
+        public INativeObject ObjectIn(string field) => this;
 
         public object? Call(string method, params object[] arguments)
         {

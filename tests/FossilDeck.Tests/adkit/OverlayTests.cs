@@ -9,7 +9,7 @@ public sealed class OverlayTests : KitTest
     {
         var fired = "";
         Load();
-        Clock.TimeScale = 0;
+        Clock.Pace = 0;
         KioGlobal.Schedule("a", () => fired += "a", 2, 0);
         KioGlobal.Schedule("a", () => fired += "X", 1, 0);
         KioGlobal.ScheduleOnce("b", () => fired += "b", 3, 0);
@@ -18,7 +18,7 @@ public sealed class OverlayTests : KitTest
         Host.Play(7);
         Assert.Equal("dabaa", fired);
 
-        Clock.TimeScale = 1;
+        Clock.Pace = 1;
         KioGlobal.CancelSchedule("a");
         KioGlobal.Schedule("a", () => fired += "e", 2, 0);
         Host.Play(3);
@@ -52,9 +52,9 @@ public sealed class OverlayTests : KitTest
             <Object>
               <Camera name="camera" at="0,0,-100" main="true" />
               <KioBtn name="solid" at="300,0" angle="90" scale="2" useType="COLLISION" btnType="AD_CLICK_EVENT" key="a" callBack="b">
-                <BoxCollider box="200,20,10" />
+                <RayBox box="200,20,10" />
               </KioBtn>
-              <BoxCollider name="cover" at="300,0,-50" box="50,50,10" />
+              <RayBox name="cover" at="300,0,-50" box="50,50,10" />
             </Object>
             """);
         Host.Tap(Display.Size / 2 + new Vector2(300, 0));
@@ -88,6 +88,6 @@ public sealed class OverlayTests : KitTest
         overlay.Send("ShowNativeInterstitial", Unit);
         Host.Step(3);
         Host.Tap(Display.CentreOf(overlay.Find("interstitial/Panel/closebtn")!));
-        Assert.Equal((1, 1), (closed, Clock.TimeScale));
+        Assert.Equal((1, 1), (closed, Clock.Pace));
     }
 }

@@ -64,7 +64,7 @@ public sealed class PlacementTests : KitTest
     {
         Load();
         Place("showKey='a' closeKey='b' adType='initBanner' isRefresh='true' refreshTime='4'");
-        Clock.TimeScale = 0;
+        Clock.Pace = 0;
         Adverts.CallAds("a");
         Assert.Equal(3, CallsAfter(9).Count);
         Adverts.CallAds("b");
@@ -115,17 +115,17 @@ public sealed class PlacementTests : KitTest
         Load();
         Place($"{Interstitial} isPause='true'");
         Place("showKey='b' adType='initNativeInterstitialAd' isPause='true'");
-        Clock.TimeScale = 2;
-        Adverts.CallAds("a", () => scaleInCallback = Clock.TimeScale);
+        Clock.Pace = 2;
+        Adverts.CallAds("a", () => scaleInCallback = Clock.Pace);
         Host.Step(3);
         Adverts.CallAds("b", () => throw new InvalidOperationException());
         Host.Step(3);
 
         Answer("onAdClose", "30");
-        Assert.Equal((0, 0), (scaleInCallback, Clock.TimeScale));
+        Assert.Equal((0, 0), (scaleInCallback, Clock.Pace));
         Answer("onAdFailed", "120");
         Host.Step(3);
-        Assert.Equal(2, Clock.TimeScale);
+        Assert.Equal(2, Clock.Pace);
         Assert.IsType<InvalidOperationException>(Assert.Single(Host.TakeExceptions()));
     }
 
@@ -142,6 +142,6 @@ public sealed class PlacementTests : KitTest
         Place($"showKey='a' adType='{kind}' isPause='true'");
         DataManager.Get().GuideIndex = step;
         Adverts.CallAds("a");
-        Assert.Equal((calls, 1), (CallsAfter(1).Count, Clock.TimeScale));
+        Assert.Equal((calls, 1), (CallsAfter(1).Count, Clock.Pace));
     }
 }

@@ -92,7 +92,7 @@ public class CryptoTests : FrameworkTest
         var changed = stored.Select((c, i) => stored.Remove(i, 1).Insert(i, ((char)(c ^ 0x20)).ToString()));
         Assert.All(changed.Concat([stored + ".", stored[1..], stored[..^1], "."]), text =>
         {
-            PreferenceStore.SetString("n", text);
+            PreferenceStore.Write("n", text);
             Assert.Equal(-1, SecurePrefs.GetInt("n", -1));
         });
     }

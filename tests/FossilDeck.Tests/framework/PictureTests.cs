@@ -60,21 +60,21 @@ public class PictureTests : FrameworkTest
         target.Draw(TextureUtils.GetFader(Red), new Rect(0, 0, 2, 1));
 
         var png = Decode(TextureUtils.ToPNG(target));
-        Assert.Equal((Red, Blue with { A = 0.2f }), (png.GetPixel(1, 0), png.GetPixel(1, 2)));
+        Assert.Equal((Red, Blue with { A = 0.2f }), (png.ColorAt(1, 0), png.ColorAt(1, 2)));
         var larger = TextureUtils.FromRenderTexture(target, new Texture(6, 6), mipMaps: false, readable: true);
-        Assert.Equal((Red, Color.Clear), (larger.GetPixel(1, 0), larger.GetPixel(1, 3)));
+        Assert.Equal((Red, Color.Clear), (larger.ColorAt(1, 0), larger.ColorAt(1, 3)));
 
         var unreadable = TextureUtils.FromRenderTexture(target, mipMaps: true, readable: false);
         Assert.Throws<InvalidOperationException>(() => TextureUtils.ToJPG(unreadable, 90));
         target.Clear(Color.Black);
         target.Draw(unreadable, new Rect(0, 0, 4, 3));
-        Assert.Equal(Red, TextureUtils.FromRenderTexture(target, false, true).GetPixel(1, 0));
+        Assert.Equal(Red, TextureUtils.FromRenderTexture(target, false, true).ColorAt(1, 0));
     }
 
     private static Texture Paint(int width, int height, Func<int, int, Color> colorAt)
     {
         var texture = new Texture(width, height);
-        foreach (var (x, y) in PlacesOf(texture)) texture.SetPixel(x, y, colorAt(x, y));
+        foreach (var (x, y) in PlacesOf(texture)) texture.Paint(x, y, colorAt(x, y));
         return texture;
     }
 
@@ -92,7 +92,7 @@ public class PictureTests : FrameworkTest
     {
         Assert.Equal((source.Width, source.Height), (decoded.Width, decoded.Height));
         var error = PlacesOf(source).Average(at =>
-            Vector4.DistanceSquared(source.GetPixel(at.X, at.Y).ToVector(), decoded.GetPixel(at.X, at.Y).ToVector()) / 3);
+            Vector4.DistanceSquared(source.ColorAt(at.X, at.Y).ToVector(), decoded.ColorAt(at.X, at.Y).ToVector()) / 3);
         return -10 * Math.Log10(error);
     }
 }

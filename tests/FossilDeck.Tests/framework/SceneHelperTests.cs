@@ -78,7 +78,7 @@ public class SceneHelperTests : FrameworkTest
         panel.Size = new Vector2(400);
         Assert.All(ways, way =>
         {
-            var child = new SceneObject("Child") { AnchorMin = default, AnchorMax = default, Scale = new Vector3(6) };
+            var child = new SceneObject("Child") { LowerAnchor = default, UpperAnchor = default, Scale = new Vector3(6) };
             (child.Position, child.Rotation) = (new Vector3(140, 0, 0), new Vector3(0, 0, 30));
             way.Attach(child);
             Assert.Equal((panel, way.X, way.Turn, way.Scale), (child.Parent, child.Position.X, child.Rotation.Z, child.Scale.X));

@@ -42,7 +42,7 @@ public class TimingTests : FrameworkTest
 
         var ticks = 0;
         Coroutines.SetInterval(() => ticks++, 0);
-        Scenes.Offer("other", LibraryOf(("other.xml", "<Scene />")).Load<SceneAsset>("other")!);
+        Scenes.Offer("other", LibraryOf(("other.xml", "<Scene />")).Load<ScenePlan>("other")!);
         Scenes.Load("other");
         Host.Step(3);
         Assert.Equal(("other", 3), (Scenes.CurrentName, ticks));

@@ -122,6 +122,6 @@ public class WidgetTests : EngineTest
     {
         var item = new SceneObject("item");
         item.SetAnchor(preset, 3, 4);
-        Assert.Equal((new Vector2(left, bottom), new Vector2(right, top), new Vector2(3, 4)), (item.AnchorMin, item.AnchorMax, item.Offset));
+        Assert.Equal((new Vector2(left, bottom), new Vector2(right, top), new Vector2(3, 4)), (item.LowerAnchor, item.UpperAnchor, item.Offset));
     }
 }

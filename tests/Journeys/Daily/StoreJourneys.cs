@@ -23,7 +23,7 @@ public class StoreJourneys
             player.Tap(E_Store, "items/#2");
             Assert.Equal($"您确定花费450钻石购买{player.Data.DinosaurDatas[60].Name}吗?", player.Read(E_Store, "popup/text"));
             player.Tap(E_Store, "popup/confirmbtn");
-            player.TapAt(Player.CentreOf(player.Screen(E_Store).At("popup/confirmbtn")));
+            player.TapAt(Display.CentreOf(player.Screen(E_Store).At("popup/confirmbtn")));
         });
         game.Play(player =>
         {

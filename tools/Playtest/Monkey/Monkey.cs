@@ -16,7 +16,7 @@ public sealed partial class Monkey(Player player, Random random)
 
     private HeadlessHost Host => player.Host;
 
-    private bool IsAtMenu => player.Data.GuideIndex == DataManager.GuideDone && Clock.TimeScale == 1
+    private bool IsAtMenu => player.Data.GuideIndex == DataManager.GuideDone && Clock.Pace == 1
         && Player.Views().Count() == 1 && player.IsOpen(E_Menu) && Player.CanTap(player.Screen(E_Menu).At("bottom/mapbtn"));
 
     public void Play(double seconds)
@@ -57,7 +57,7 @@ public sealed partial class Monkey(Player player, Random random)
             if (Clock.RealTime > deadline)
             {
                 throw new PlaytestException($"There is no way to the menu at tutorial step {player.Data.GuideIndex} and time scale "
-                    + $"{Clock.TimeScale}. Open: {string.Join(", ", open)}.");
+                    + $"{Clock.Pace}. Open: {string.Join(", ", open)}.");
             }
 
             if (player.IsOpen(E_OpenPackage) && random.Next(4) == 0)

@@ -15,31 +15,31 @@ public class Button : Control, IPressable
 
     [Stored] public float PressedScale { get; set; } = 0.93f;
 
-    [Stored] public Color NormalColor { get; set; } = Color.White;
+    [Stored] public Color RestingTint { get; set; } = Color.White;
 
-    [Stored] public Color PressedColor { get; set; } = new(0.87f, 0.84f, 0.9f);
+    [Stored] public Color PressedTint { get; set; } = new(0.87f, 0.84f, 0.9f);
 
-    [Stored] public Color DisabledColor { get; set; } = new(0.62f, 0.6f, 0.68f);
+    [Stored] public Color DisabledTint { get; set; } = new(0.62f, 0.6f, 0.68f);
 
     /// <summary>The visual on the button's own object.</summary>
     public Visual? Face => Owner.Get<Visual>();
 
-    internal Color Tint => !IsInteractive ? DisabledColor : isPressed ? PressedColor : Color.White;
+    internal Color Tint => !IsInteractive ? DisabledTint : isPressed ? PressedTint : Color.White;
 
     // Springing back takes a moment, so that even a click shorter than a frame is seen.
     internal float Squeeze => isPressed ? PressedScale
         : double.IsInfinity(releasedAt) ? 1
         : float.Lerp(PressedScale, 1, (float)Math.Min((Clock.RealTime - releasedAt) / SpringBackTime, 1));
 
-    public virtual void OnPointerDown(PointerEvent eventData) => isPressed = Reacts;
+    public virtual void OnPointerDown(PointerEvent pointer) => isPressed = Reacts;
 
-    public virtual void OnPointerUp(PointerEvent eventData)
+    public virtual void OnPointerUp(PointerEvent pointer)
     {
         if (isPressed)
             (isPressed, releasedAt) = (false, Clock.RealTime);
     }
 
-    public void OnClick(PointerEvent eventData)
+    public void OnClick(PointerEvent pointer)
     {
         if (!Reacts)
             return;

@@ -57,23 +57,23 @@ public sealed class ScrollArea : Control, IDraggable
 
     public void Stop() => (speed, wheelLeft) = (0, 0);
 
-    void IDraggable.BeginDrag(PointerEvent eventData)
+    void IDraggable.BeginDrag(PointerEvent pointer)
     {
         isDragging = Reacts && Content is not null;
         if (isDragging)
-            grabbedAt = PointIn(Content!.Parent!, eventData.PressPosition)[Axis] - Position;
+            grabbedAt = PointIn(Content!.Parent!, pointer.PressedAt)[Axis] - Position;
     }
 
-    void IDraggable.Drag(PointerEvent eventData)
+    void IDraggable.Drag(PointerEvent pointer)
     {
         if (!isDragging)
             return;
 
-        var wanted = PointIn(Content!.Parent!, eventData.Position)[Axis] - grabbedAt;
+        var wanted = PointIn(Content!.Parent!, pointer.Position)[Axis] - grabbedAt;
         Position = float.Lerp(Clamped(wanted), wanted, Stretch);
     }
 
-    void IDraggable.EndDrag(PointerEvent eventData) => isDragging = false;
+    void IDraggable.EndDrag(PointerEvent pointer) => isDragging = false;
 
     internal void Wheel(float notches)
     {

@@ -13,7 +13,7 @@ public sealed class Slider : ValueBar
     {
         Fill?.Fill = Value;
         if (Knob is not null)
-            Knob.AnchorMin = Knob.AnchorMax = new Vector2(Value, 0.5f);
+            Knob.LowerAnchor = Knob.UpperAnchor = new Vector2(Value, 0.5f);
     }
 
     private protected override float ValueAt(Vector2 fraction) => fraction.X;

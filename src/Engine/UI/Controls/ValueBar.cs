@@ -25,17 +25,17 @@ public abstract class ValueBar : Control, IPressable, IDraggable
 
     public void ClearListeners() => Changed = null;
 
-    void IPressable.OnPointerDown(PointerEvent eventData) => Follow(eventData);
+    void IPressable.OnPointerDown(PointerEvent pointer) => Follow(pointer);
 
-    void IPressable.OnPointerUp(PointerEvent eventData) { }
+    void IPressable.OnPointerUp(PointerEvent pointer) { }
 
-    void IPressable.OnClick(PointerEvent eventData) { }
+    void IPressable.OnClick(PointerEvent pointer) { }
 
-    void IDraggable.BeginDrag(PointerEvent eventData) { }
+    void IDraggable.BeginDrag(PointerEvent pointer) { }
 
-    void IDraggable.Drag(PointerEvent eventData) => Follow(eventData);
+    void IDraggable.Drag(PointerEvent pointer) => Follow(pointer);
 
-    void IDraggable.EndDrag(PointerEvent eventData) { }
+    void IDraggable.EndDrag(PointerEvent pointer) { }
 
     protected override void Enable() => Show();
 

@@ -39,7 +39,7 @@ public class Picture : Visual, IChecksContent
 
     void IChecksContent.Check(SceneObject? owner)
     {
-        if (Owner.ExtraSize == Vector2.Zero && Owner.AnchorMin == Owner.AnchorMax)
+        if (Owner.ExtraSize == Vector2.Zero && Owner.LowerAnchor == Owner.UpperAnchor)
             SizeToSprite();
         if (IsSliced && Sprite is { } sprite && (Slice.X + Slice.Z >= sprite.Size.X || Slice.Y + Slice.W >= sprite.Size.Y))
             throw new FormatException($"the slices leave no middle in \"{sprite.Name}\".");
@@ -60,7 +60,7 @@ public class Picture : Visual, IChecksContent
         if (IsSliced)
             painter.DrawSliced(sprite.Texture, area, Slice, SliceScale);
         else if (Material is { } material && material.Shader == Shader.Scrolling)
-            DrawScrolled(painter, sprite, area, material.GetFloat("_Y") * material.GetFloat("_UnitsPerY") / area.Height);
+            DrawScrolled(painter, sprite, area, material.NumberOf("_Y") * material.NumberOf("_UnitsPerY") / area.Height);
         else
             painter.Draw(sprite.Texture, new Rect(sprite.Region.Min + sprite.Size * skipped, sprite.Size * shown), area);
     }

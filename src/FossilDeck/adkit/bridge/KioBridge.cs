@@ -91,8 +91,8 @@ public sealed partial class KioBridge : SceneComponent
             return;
         }
 
-        ac = NativeHost.PlayerClass;
-        ao = ac?.GetStatic(NativeHost.ActivityField);
+        ac = NativeHost.OuterClass;
+        ao = ac?.ObjectIn(NativeHost.ActivityField);
         isLoad = true;
         Owner.KeepAcrossScenes();
     }

@@ -98,8 +98,8 @@ public sealed class AdManager : SingletonBehaviour<AdManager>
     {
         base.Wake();
         Owner.KeepAcrossScenes();
-        jc = NativeHost.PlayerClass;
-        jo = jc?.GetStatic(NativeHost.ActivityField);
+        jc = NativeHost.OuterClass;
+        jo = jc?.ObjectIn(NativeHost.ActivityField);
     }
 
     protected override void Start() => Run(InitAd());

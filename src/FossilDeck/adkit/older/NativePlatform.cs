@@ -20,7 +20,7 @@ public static class NativePlatform
 
     /// <summary>The current activity; null off Android.</summary>
     public static INativeObject? Current() =>
-        Device.Platform == Platform.Android ? NativeHost.PlayerClass?.GetStatic(NativeHost.ActivityField) : null;
+        Device.Platform == Platform.Android ? NativeHost.OuterClass?.ObjectIn(NativeHost.ActivityField) : null;
 
     public static uint MemoryUsage() => 0;
 }

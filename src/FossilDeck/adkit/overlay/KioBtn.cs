@@ -34,7 +34,7 @@ public sealed class KioBtn : SceneComponent
     protected override void Step()
     {
         if (useType == UseType.COLLISION && Input.WasPointerPressed && Camera.Main is { } camera
-            && BoxCollider.FirstHitBy(camera.RayThrough(Input.PressPosition))?.Owner == Owner)
+            && RayBox.FirstHitBy(camera.RayThrough(Input.PressedAt))?.Owner == Owner)
             Act();
     }
 

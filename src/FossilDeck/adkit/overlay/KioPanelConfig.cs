@@ -1,7 +1,7 @@
 using KioType;
 
 /// <summary>The text and the look of an information panel on one channel.</summary>
-public class KioPanelConfig : DataAsset, IChecksContent
+public class KioPanelConfig : ValueAsset, IChecksContent
 {
     [Stored("text")] public string content = "";
     [Stored] public Sprite? close;

@@ -16,7 +16,7 @@ public sealed class KioTestAds : SceneComponent
     {
         if (Display.Size.X > Display.Size.Y)
         {
-            nativeBanner.AnchorMin = nativeBanner.AnchorMax = new Vector2(0.5f, 0);
+            nativeBanner.LowerAnchor = nativeBanner.UpperAnchor = new Vector2(0.5f, 0);
             nativeBanner.Size = new Vector2(1000, 150);
         }
 

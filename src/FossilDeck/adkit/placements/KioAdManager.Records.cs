@@ -49,7 +49,7 @@ public sealed partial class KioAdManager
     private void InitAdParam()
     {
         Note($"current channel:{channel}");
-        adParam = Assets.LoadAll<AdData>($"Ad/Init/{channel}");
+        adParam = Assets.LoadFolder<AdData>($"Ad/Init/{channel}");
         foreach (var record in adParam)
         {
             if (record.adId is null)

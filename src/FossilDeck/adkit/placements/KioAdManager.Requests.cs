@@ -105,7 +105,7 @@ public sealed partial class KioAdManager
             return;
 
         if (!isPause)
-            (isPause, timeScaleBeforePause) = (true, Clock.TimeScale);
+            (isPause, timeScaleBeforePause) = (true, Clock.Pace);
         resumeActions[param] = Resume;
         Note("game pause");
     }
@@ -116,7 +116,7 @@ public sealed partial class KioAdManager
         if (interstitialClosePauseDict.Count + nativeInterstitialClosePauseDict.Count > 0)
             return;
 
-        (isPause, Clock.TimeScale) = (false, timeScaleBeforePause);
+        (isPause, Clock.Pace) = (false, timeScaleBeforePause);
         Note($"game resum : timeScale = {Invariant.Text(timeScaleBeforePause)}");
     }
 

@@ -56,7 +56,7 @@ public sealed partial class KioAdManager : SceneComponent
     {
         CountCoolDowns();
         if (isPause)
-            Clock.TimeScale = 0;
+            Clock.Pace = 0;
         CountRefreshes();
         if (Input.WasBackPressed)
             kioBridge.OnQuitGame();

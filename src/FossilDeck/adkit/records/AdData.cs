@@ -1,7 +1,7 @@
 using KioType;
 
 /// <summary>A placement record: the keys that show and close one advert unit, and the rules for showing it.</summary>
-public class AdData : DataAsset
+public class AdData : ValueAsset
 {
     [Stored] public Channel channel;
     [Stored] public InitAdType adType = InitAdType.initNativeBanner;

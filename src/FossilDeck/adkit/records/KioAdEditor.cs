@@ -1,7 +1,7 @@
 using KioType;
 
 /// <summary>The kit's settings.</summary>
-public sealed class KioAdEditor : DataAsset
+public sealed class KioAdEditor : ValueAsset
 {
     public const string AssetName = "Ad/settings";
 

@@ -50,7 +50,7 @@ public static class SysDef
 
     public static string SOCK_GAMEWAY_IP { get => field ?? Settings.Current.GatewayHost; set; }
 
-    public static void OnInit() => Display.TargetFrameRate = TARGET_FPS;
+    public static void OnInit() => Display.FrameRateLimit = TARGET_FPS;
 
     /// <summary>The resource paths need no preparation: <see cref="AppPath"/> works them out on demand.</summary>
     public static void InitResPath() { }

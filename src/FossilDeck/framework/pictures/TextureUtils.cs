@@ -10,7 +10,7 @@ public static class TextureUtils
     public static Texture GetFader(Color color)
     {
         var texture = new Texture(1, 1);
-        texture.SetPixel(0, 0, color);
+        texture.Paint(0, 0, color);
         texture.Apply();
         return texture;
     }
@@ -21,7 +21,7 @@ public static class TextureUtils
     public static Texture FromRenderTexture(RenderTarget rt, Texture texture, bool mipMaps, bool readable)
     {
         rt.ReadInto(texture);
-        texture.Apply(keepReadable: readable);
+        texture.Apply(keepPixels: readable);
         return texture;
     }
 

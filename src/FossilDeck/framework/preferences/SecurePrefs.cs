@@ -12,13 +12,13 @@ public static class SecurePrefs
 
     public static string GetKey(string key) => key;
 
-    public static byte[]? Get(string key) => SignedRequest.Parse(PreferenceStore.GetString(GetKey(key)), Key);
+    public static byte[]? Get(string key) => SignedRequest.Parse(PreferenceStore.ReadText(GetKey(key)), Key);
 
     /// <summary>Null deletes the key.</summary>
     public static void Set(string key, byte[]? data)
     {
         if (data is null) PreferenceStore.Delete(GetKey(key));
-        else PreferenceStore.SetString(GetKey(key), SignedRequest.Stringify(data, Key));
+        else PreferenceStore.Write(GetKey(key), SignedRequest.Stringify(data, Key));
         Save();
     }
 
@@ -33,7 +33,7 @@ public static class SecurePrefs
     /// <summary>Deletes every preference, signed or not.</summary>
     public static void DeleteAll()
     {
-        PreferenceStore.DeleteAll();
+        PreferenceStore.Clear();
         Save();
     }
 

@@ -25,7 +25,7 @@ public static partial class MyTools
         SceneObject child, SceneObject? parent, bool enable,
         Vector3? position = null, Vector3? rotation = null, Vector3? scale = null)
     {
-        child.SetParent(parent.OrNull(), keepWorldPose: true);
+        child.MoveUnder(parent.OrNull(), keepWorldPose: true);
         if (position is not null) child.Position = position.Value;
         if (rotation is not null) child.Rotation = rotation.Value;
         if (scale is not null) child.Scale = scale.Value;

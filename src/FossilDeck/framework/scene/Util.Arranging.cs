@@ -8,7 +8,7 @@ public static partial class Util
     /// <summary>Parents the object, then resets its local position, rotation and scale.</summary>
     public static void SetParent(SceneObject obj, SceneObject? parent)
     {
-        obj.SetParent(parent.OrNull(), keepWorldPose: false);
+        obj.MoveUnder(parent.OrNull(), keepWorldPose: false);
         TransformZero(obj);
     }
 
@@ -25,7 +25,7 @@ public static partial class Util
 
     public static void AddChildWorldPosition(SceneObject? parent, SceneObject? newChild)
     {
-        if (BothExist(parent, newChild)) newChild.SetParent(parent, keepWorldPose: true);
+        if (BothExist(parent, newChild)) newChild.MoveUnder(parent, keepWorldPose: true);
     }
 
     /// <summary>As <see cref="SetParent"/>; the child's subtree also takes the parent's layer.</summary>
@@ -50,7 +50,7 @@ public static partial class Util
 
         // The engine keeps the offset from the anchors, which is another position under a parent of another size.
         var position = child.Position;
-        child.SetParent(parent, keepWorldPose: false);
+        child.MoveUnder(parent, keepWorldPose: false);
         child.Position = position;
     }
 

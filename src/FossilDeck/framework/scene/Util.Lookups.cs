@@ -41,18 +41,18 @@ public static partial class Util
     /// <summary>As Root\Panel\Button.</summary>
     public static string GetHierarchy(SceneObject? obj) => string.Join('\\', Lineage(obj).Reverse().Select(item => item.Name));
 
-    public static T? FindComponent<T>(SceneObject? obj) where T : class => obj.OrNull()?.GetBelow<T>(includeInactive: true);
+    public static T? FindComponent<T>(SceneObject? obj) where T : class => obj.OrNull()?.GetBelow<T>(evenInactive: true);
 
     public static T? FindComponentUpwards<T>(SceneObject? obj) where T : class => obj.OrNull()?.GetAbove<T>();
 
     public static T[] FindAllComponents<T>(SceneObject? obj) where T : class =>
-        [.. obj.OrNull()?.GetAllBelow<T>(includeInactive: true) ?? []];
+        [.. obj.OrNull()?.GetAllBelow<T>(evenInactive: true) ?? []];
 
     /// <summary>The renderers' own material instances: those whose name contains the text, or all without one.</summary>
     public static Material[] GatherMaterials(SceneObject? obj, string? name) =>
     [
         .. FindAllComponents<Renderer>(obj)
-            .SelectMany(renderer => renderer.Materials)
+            .SelectMany(renderer => renderer.OwnMaterials)
             .OfType<Material>()
             .Where(material => material.Name.Contains(name ?? "")),
     ];

@@ -21,8 +21,8 @@ public static class Time
 
     public static float timeScale
     {
-        get => Clock.TimeScale;
-        set => Clock.TimeScale = value;
+        get => Clock.Pace;
+        set => Clock.Pace = value;
     }
 
     public static float realtimeSinceStartup => (float)Clock.RealTime;

@@ -7,7 +7,7 @@ public static class DisabledLook
     /// <summary>For every picture on and below an object.</summary>
     public static void ShowDisabled(this SceneObject item, bool isDisabled)
     {
-        foreach (var picture in item.GetAllBelow<Picture>(includeInactive: true))
+        foreach (var picture in item.GetAllBelow<Picture>(evenInactive: true))
             picture.ShowDisabled(isDisabled);
     }
 }

@@ -8,7 +8,7 @@ public static class ShowFlag
 
     public static bool IsSet
     {
-        get => PreferenceStore.GetInt(Key) != 0;
-        set => PreferenceStore.SetInt(Key, value ? 1 : 0);
+        get => PreferenceStore.ReadWhole(Key) != 0;
+        set => PreferenceStore.Write(Key, value ? 1 : 0);
     }
 }

@@ -21,6 +21,6 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
         base.RegisterInstance();
         Owner.KeepAcrossScenes();
         Display.KeepAwake = true;
-        Display.TargetFrameRate = TargetFrameRate;
+        Display.FrameRateLimit = TargetFrameRate;
     }
 }

@@ -1,5 +1,5 @@
 /// <summary>The card table, ordered by quality.</summary>
-public sealed class DinosaurDataList : DataAsset
+public sealed class DinosaurDataList : ValueAsset
 {
     [Stored] public string DinosaurListID = "DinosaurDataList";
     [Stored] public List<DinosaurData> DinosaurDatas = [];

@@ -23,7 +23,7 @@ public abstract class IBaseBundleConfig : SceneComponent
     protected static ResMgr _resMgr => ResMgr.Get();
 
     /// <summary>The engine remembers the ids that it has given out.</summary>
-    public static int GetShaderId(string name) => Shader.PropertyId(name);
+    public static int GetShaderId(string name) => Shader.SlotOf(name);
 
     public static void OnSceneUnloadLoaded() => _matCacheDict.Clear();
 

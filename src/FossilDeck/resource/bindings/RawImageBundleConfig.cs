@@ -3,7 +3,7 @@ using Orvel.Resource;
 
 namespace TarnAge;
 
-/// <summary>Fetches the texture of a <see cref="RawPicture"/>, which is transparent until it arrives.</summary>
+/// <summary>Fetches the texture of a <see cref="WholePicture"/>, which is transparent until it arrives.</summary>
 public class RawImageBundleConfig : IBaseBundleConfig
 {
     /// <summary>Stands for a picture that is there to be transparent.</summary>
@@ -14,7 +14,7 @@ public class RawImageBundleConfig : IBaseBundleConfig
 
     private Color _originalColor;
 
-    private RawPicture RawImage => Owner.Require<RawPicture>();
+    private WholePicture RawImage => Owner.Require<WholePicture>();
 
     public override void InitData() { }
 

@@ -119,7 +119,7 @@ public partial class AssetBundleMgr
         if (!isSyncLoad)
             Deliver(load, bundle.Load<EngineObject>(name));
         else if (name.Contains('@') || name.Contains("Texture") || name.Contains("Material"))
-            Deliver(load with { name = name[(name.IndexOf('@') + 1)..] }, bundle.MainAsset);
+            Deliver(load with { name = name[(name.IndexOf('@') + 1)..] }, bundle.LeadAsset);
         else
             _loadingAssets.Add(load with { request = bundle.LoadAsync<EngineObject>(name) });
     }

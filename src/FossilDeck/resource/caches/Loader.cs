@@ -24,18 +24,18 @@ public static class Loader
 
     public static string GetBaseURL(string pack) => _packs.GetValueOrDefault(pack) ?? $"{DataPath}{pack}/";
 
-    public static WebRequest Load(string pack, string path)
+    public static UrlFetch Load(string pack, string path)
     {
         var url = GetBaseURL(pack) + path;
         HDebug.Log(CanUseCache ? $"Loading {url} from cache" : $"Loading {url}");
-        return CanUseCache ? WebRequest.GetCached(url, CachedVersion) : WebRequest.Get(url);
+        return CanUseCache ? UrlFetch.GetCached(url, CachedVersion) : UrlFetch.Get(url);
     }
 
     /// <summary>"ui/main" lies in "ui/bundle_main.assetbundle".</summary>
     public static string GetBundlePath(string bundleId) =>
         bundleId.Insert(bundleId.LastIndexOf('/') + 1, "bundle_") + ".assetbundle";
 
-    public static WebRequest LoadBundle(string pack, string bundleId) => Load(pack, GetBundlePath(bundleId));
+    public static UrlFetch LoadBundle(string pack, string bundleId) => Load(pack, GetBundlePath(bundleId));
 
-    public static WebRequest LoadScene(string pack, string name) => Load(pack, $"scene_{name}.assetbundle");
+    public static UrlFetch LoadScene(string pack, string name) => Load(pack, $"scene_{name}.assetbundle");
 }

@@ -9,13 +9,13 @@ public class UIAtlasManager : Singleton<UIAtlasManager>
 {
     public const string atlasResourcePath = "Atlas/";
 
-    private readonly Map<UIAtlasType, SpriteAtlas?> spriteAtlasList = new();
+    private readonly Map<UIAtlasType, Atlas?> spriteAtlasList = new();
 
     /// <summary>Null when there is no such atlas or sprite.</summary>
     public Sprite? GetSprite(UIAtlasType uiAtlas, string spriteName)
     {
         if (!spriteAtlasList.ContainsKey(uiAtlas))
-            spriteAtlasList.Add(uiAtlas, Assets.Load<SpriteAtlas>(atlasResourcePath + GetAtlasName(uiAtlas)));
+            spriteAtlasList.Add(uiAtlas, Assets.Load<Atlas>(atlasResourcePath + GetAtlasName(uiAtlas)));
         return spriteAtlasList[uiAtlas]?.Find(spriteName);
     }
 

@@ -6,7 +6,7 @@ public class WebRequestDownloadTask : DownloadTask
     private int retry;
     private bool finished;
     private float progress;
-    private WebRequest? webRequest;
+    private UrlFetch? webRequest;
 
     public override float Progress => progress;
 
@@ -50,7 +50,7 @@ public class WebRequestDownloadTask : DownloadTask
     private void StartAttempt()
     {
         Release();
-        webRequest = WebRequest.Get($"{RemoteUrl}/{ResName}");
+        webRequest = UrlFetch.Get($"{RemoteUrl}/{ResName}");
     }
 
     private void Finish(DownloadStatus status)

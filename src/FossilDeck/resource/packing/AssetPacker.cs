@@ -20,7 +20,7 @@ public static class AssetPacker
         foreach (var plan in plans)
         {
             using var file = File.Create(Path.Combine(folder, plan.Name));
-            BundleFile.Write(file, assets, plan.Files, plan.MainAsset);
+            BundleFile.Write(file, assets, plan.Files, plan.LeadAsset);
         }
 
         foreach (var (name, lines) in maps)

@@ -9,7 +9,7 @@ internal sealed record BundlePlan(string Name, List<string> Files)
     private const string ScreenFolder = "UI/";
 
     /// <summary>The asset of a bundle that holds only one.</summary>
-    public string MainAsset => Files is [var only] ? AssetName(only) : "";
+    public string LeadAsset => Files is [var only] ? AssetName(only) : "";
 
     public static List<BundlePlan> For(IAssetSource assets) =>
         [.. assets.List("").Where(IsPacked).GroupBy(BundleOf).Select(files => new BundlePlan(files.Key, [.. files]))];
@@ -31,7 +31,7 @@ internal sealed record BundlePlan(string Name, List<string> Files)
             foreach (var file in Files.Where(file => Path.GetExtension(file) == ".xml"))
                 library.Load<EngineObject>(AssetName(file));
 
-            var atlas = IsIn(Files[0], UIAtlasManager.atlasResourcePath) ? library.Load<SpriteAtlas>(MainAsset) : null;
+            var atlas = IsIn(Files[0], UIAtlasManager.atlasResourcePath) ? library.Load<Atlas>(LeadAsset) : null;
             return ([.. watched.Found.Where(IsPacked).Select(BundleOf).Except([Name])], [.. atlas?.SpriteNames ?? []]);
         }
         finally

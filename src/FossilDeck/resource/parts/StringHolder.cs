@@ -1,6 +1,6 @@
 namespace Orvel.Resource;
 
-public class StringHolder : DataAsset
+public class StringHolder : ValueAsset
 {
     [Stored] public string[] content = [];
 }

@@ -1,6 +1,6 @@
 namespace Orvel.Resource;
 
-public class StringItemHolder : DataAsset
+public class StringItemHolder : ValueAsset
 {
     [Stored] public string content = "";
 }

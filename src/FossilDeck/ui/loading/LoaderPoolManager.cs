@@ -24,7 +24,7 @@ public sealed class LoaderPoolManager : Singleton<LoaderPoolManager>
     {
         if (_loadIdMap.TryAdd(transform, loaderId))
             Waiting(name).Add(transform);
-        transform.SetParent(GetPoolTypeParent(poolType), keepWorldPose: true);
+        transform.MoveUnder(GetPoolTypeParent(poolType), keepWorldPose: true);
     }
 
     /// <summary>The instance last pooled under that name, as it lies; or null, with the id -1.</summary>
@@ -51,7 +51,7 @@ public sealed class LoaderPoolManager : Singleton<LoaderPoolManager>
 
         var parent = Scenes.Find(CanvasPoolName) ?? new SceneObject(CanvasPoolName);
         var canvasRoot = UIManager.Get().CanvasRoot;
-        parent.SetParent(canvasRoot.Parent, keepWorldPose: true);
+        parent.MoveUnder(canvasRoot.Parent, keepWorldPose: true);
 
         // With the canvas's size, pooled screens keep their layout instead of collapsing and being laid out again.
         (parent.Scale, parent.Size) = (Vector3.One, canvasRoot.Size);
@@ -86,12 +86,12 @@ public sealed class LoaderPoolManager : Singleton<LoaderPoolManager>
 
     private static SceneObject NewRoot()
     {
-        var root = new SceneObject("PoolManager") { SiblingIndex = 0 };
+        var root = new SceneObject("PoolManager") { PlaceInParent = 0 };
         root.KeepAcrossScenes();
         return root;
     }
 
-    private static SceneObject NewEntityRoot() => new("EnityContainer") { SiblingIndex = 0 };
+    private static SceneObject NewEntityRoot() => new("EnityContainer") { PlaceInParent = 0 };
 
     private List<SceneObject> Waiting(string name) => _pool.TryGetValue(name, out var waiting) ? waiting : _pool[name] = [];
 }

@@ -92,7 +92,7 @@ public partial class BaseView : SceneComponent
         {
             closingIntoPool = isPushInPool;
             tween.Rewound += FinishClosing;
-            Tweens.PlayBackwards(Owner, tweenId);
+            Tweens.Reverse(Owner, tweenId);
         }
         else
         {
@@ -117,7 +117,7 @@ public partial class BaseView : SceneComponent
     public virtual void OnHide()
     {
         tween?.ClearListeners();
-        Tweens.PlayBackwards(Owner, tweenId);
+        Tweens.Reverse(Owner, tweenId);
     }
 
     public virtual void ShowView()

@@ -1,5 +1,5 @@
 /// <summary>The pictures and effects that the screens' code chooses from.</summary>
-public sealed class UIData : DataAsset
+public sealed class UIData : ValueAsset
 {
     [Stored] public Material Mat_UI_DisableState = null!;
     [Stored] public Sprite UI_CardBack = null!;

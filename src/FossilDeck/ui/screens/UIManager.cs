@@ -126,7 +126,7 @@ public sealed class UIManager : Singleton<UIManager>
             return null;
 
         instance.Name = name;
-        instance.SetParent(CanvasRoot, keepWorldPose: false);
+        instance.MoveUnder(CanvasRoot, keepWorldPose: false);
         instance.MoveToLast();
         return (instance, loaderId, pooled is not null);
     }

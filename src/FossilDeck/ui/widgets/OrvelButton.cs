@@ -46,7 +46,7 @@ public class OrvelButton : Button
         var isHeld = CurrentState == ButtonStates.ButtonPressed;
         if (isHeld)
             OnPointerPressed();
-        Face?.Color = isHeld ? PressedColor : NormalColor;
+        Face?.Color = isHeld ? PressedTint : RestingTint;
     }
 
     protected override void LateStep() => CurrentState = CurrentState switch

@@ -33,7 +33,7 @@ public sealed class OrvelGraphicRaycaster : HitTester
                 && GetGraphicDepth(graphic) > (best?.Depth ?? -1)
                 && !GetGraphicCanvasRenderer(graphic).IsCulled
                 && graphic.Contains(pointerPosition, eventCamera)
-                && !(eventCamera?.WorldToScreen(graphic.Owner.WorldPosition).Z > eventCamera?.FarPlane)
+                && !(eventCamera?.ScreenPointOf(graphic.Owner.WorldPosition).Z > eventCamera?.FarLimit)
                 && graphic.Catches(pointerPosition, eventCamera))
                 best = graphic;
         }
@@ -51,7 +51,7 @@ public sealed class OrvelGraphicRaycaster : HitTester
     public static DrawRecord GetGraphicCanvasRenderer(Visual graphic) => (graphic as OrvelImage)?.canvasRenderer ?? graphic.Drawn;
 
     public void CheckOutScreenMethod(Vector3 curPos) =>
-        _IsOutScreen = eventCamera is { } camera && !IsInView(camera.WorldToViewport(curPos).AsVector2());
+        _IsOutScreen = eventCamera is { } camera && !IsInView(camera.FractionOfWorldPoint(curPos).AsVector2());
 
     public override void FindHits(PointerEvent eventData, List<Hit> hits) => Raycast(eventData, hits);
 
@@ -63,17 +63,17 @@ public sealed class OrvelGraphicRaycaster : HitTester
         // The pointer is always on the one window, which is display 0.
         var (camera, position) = (eventCamera, eventData.Position);
         var seenThrough = canvas.IsOverlay ? null : camera;
-        if ((seenThrough?.TargetDisplay ?? canvas.TargetDisplay) != 0 || !IsInView(position / Display.Size))
+        if ((seenThrough?.DisplayNumber ?? canvas.DisplayNumber) != 0 || !IsInView(position / Display.Size))
             return;
 
         m_RaycastResults.Clear();
         Raycast(canvas, camera, position, canvas.Visuals, m_RaycastResults);
-        if (m_RaycastResults is not [var graphic] || (IgnoresReversed && Vector3.Dot(camera?.Owner.Forward ?? Vector3.UnitZ, graphic.Owner.Forward) <= 0))
+        if (m_RaycastResults is not [var graphic] || (SkipsTurnedAway && Vector3.Dot(camera?.Owner.Forward ?? Vector3.UnitZ, graphic.Owner.Forward) <= 0))
             return;
 
         var distance = seenThrough is null ? 0 : DistanceTo(graphic.Owner, seenThrough, position);
         if (distance is >= 0 and < float.MaxValue)
-            resultAppendList.Add(new Hit(graphic.Owner, this, distance, position, resultAppendList.Count, graphic.Depth, canvas.SortingLayer, canvas.EffectiveOrder));
+            resultAppendList.Add(new Hit(graphic.Owner, this, distance, position, resultAppendList.Count, graphic.Depth, canvas.Tier, canvas.EffectiveOrder));
     }
 
     protected override void Wake() => canvas = Owner.Get<Canvas>();

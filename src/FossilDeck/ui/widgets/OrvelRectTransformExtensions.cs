@@ -4,7 +4,7 @@ public static class OrvelRectTransformExtensions
     public static void SetAnchor(this SceneObject source, AnchorPresets allign, int offsetX = 0, int offsetY = 0)
     {
         source.Offset = new Vector2(offsetX, offsetY);
-        (source.AnchorMin, source.AnchorMax) = allign switch
+        (source.LowerAnchor, source.UpperAnchor) = allign switch
         {
             >= AnchorPresets.TopLeft and <= AnchorPresets.BottomRight => (Point((int)allign), Point((int)allign)),
             AnchorPresets.VertStretchLeft => (new(0, 0), new(0, 1)),
@@ -14,7 +14,7 @@ public static class OrvelRectTransformExtensions
             AnchorPresets.HorStretchMiddle => (new(0, 0.5f), new(1, 0.5f)),
             AnchorPresets.HorStretchBottom => (new(0, 0), new(1, 0)),
             AnchorPresets.StretchAll => (Vector2.Zero, Vector2.One),
-            _ => (source.AnchorMin, source.AnchorMax),
+            _ => (source.LowerAnchor, source.UpperAnchor),
         };
     }
 

@@ -20,7 +20,7 @@ public sealed class Popup : SceneComponent
             return;
 
         Group.IsInteractive = false;
-        Tweens.PlayBackwards(Owner, TweenId);
+        Tweens.Reverse(Owner, TweenId);
     }
 
     public void HideAtOnce() => Owner.IsActive = false;

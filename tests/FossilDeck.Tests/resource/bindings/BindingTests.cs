@@ -6,8 +6,8 @@ namespace FossilDeck.Tests.Resource;
 /// <summary>The bindings and the loader facade, in the load type that goes through the resource system.</summary>
 public sealed class BindingTests : ResourceTest
 {
-    private static readonly int Base = Shader.PropertyId("base");
-    private static readonly int Glow = Shader.PropertyId("glow");
+    private static readonly int Base = Shader.SlotOf("base");
+    private static readonly int Glow = Shader.SlotOf("glow");
 
     public BindingTests() : base(ResMgr.Get()) => App.Get().AssetsLoadType = EditorAssetsLoadType.AssetBundle;
 
@@ -48,18 +48,18 @@ public sealed class BindingTests : ResourceTest
         var source = new MemorySource(
             ("bound/sheet.png", "8"),
             ("bound/click.template.xml", $"<SoundSource name='s' clip='{sound}' />"),
-            ("Atlas/style_1_bound.xml", "<SpriteAtlas texture='bound/sheet'><Cut name='bar' size='4' /></SpriteAtlas>"));
+            ("Atlas/style_1_bound.xml", "<Atlas texture='bound/sheet'><Cut name='bar' size='4' /></Atlas>"));
         AssetPacker.WriteBundles(source.Over(Assets.BuiltIn.Source, "font").Over(Assets.BuiltIn.Source, sound), Cache);
         Start();
         var screen = Spawn($"""
             <Object name="screen">
               <Picture name="bar" color="#FF0000"><ImageBundleConfig imageName="bar" imageType="Filled" fillAmout="0.25" /></Picture>
-              <RawPicture name="raw"><RawImageBundleConfig texture="bound/sheet" /></RawPicture>
+              <WholePicture name="raw"><RawImageBundleConfig texture="bound/sheet" /></WholePicture>
               <Label name="text" text="a" size="100"><TextBundleConfig text="{font}" /></Label>
               <SoundSource name="sound"><AudioSourceBundleConfig audioSourceName="bound/click" /></SoundSource>
             </Object>
             """);
-        var (bar, raw, label) = (screen.GetBelow<Picture>()!, screen.GetBelow<RawPicture>()!, screen.GetBelow<Label>()!);
+        var (bar, raw, label) = (screen.GetBelow<Picture>()!, screen.GetBelow<WholePicture>()!, screen.GetBelow<Label>()!);
         Assert.Equal((false, 0, false), (bar.IsEnabled, raw.Color.A, label.IsEnabled));
 
         // Enabling it again in mid-load must not make the hidden look the one to return to.
@@ -90,9 +90,9 @@ public sealed class BindingTests : ResourceTest
             """)).Load<SceneObject>("item")!.Copy();
         StepUntil(() => item.Require<IBaseBundleConfig>().IsCompleted);
 
-        var material = item.Require<Renderer>().SharedMaterials[0]!;
+        var material = item.Require<Renderer>().GivenMaterials[0]!;
         Assert.True(item.Require<Renderer>().IsRunning);
-        Assert.Equal((2, 8), (material.GetTexture(Base)!.Width, material.GetTexture(Glow)!.Width));
+        Assert.Equal((2, 8), (material.TextureOf(Base)!.Width, material.TextureOf(Glow)!.Width));
         AssertLogged("the material index is not right ! name = skins/small");
         item.DestroyNow();
         AssertNothingHeld();
@@ -103,25 +103,25 @@ public sealed class BindingTests : ResourceTest
     {
         StartWith(("dust/small.png", "2"), ("dust/large.png", "8"));
         const string Xml = """
-            <ParticleRenderer name="dust">
+            <CloudRenderer name="dust">
               <ParticleRenderBundleConfig _ShaderName="additive" _MaterialPathKey="dust" _TrailShaderName="plain">
                 <MaterialConfig type="TexEnv" propertyName="base" stringValue="dust/small" vecValue="1 2 3 4" />
                 <MaterialConfig type="TexEnv" propertyName="glow" stringValue="dust/large" />
                 <TrailConfig type="Float" propertyName="base" floatValue="7" />
               </ParticleRenderBundleConfig>
-            </ParticleRenderer>
+            </CloudRenderer>
             """;
-        var first = Spawn(Xml).Require<ParticleRenderer>();
-        StepUntil(() => first.MainMaterial?.GetTexture(Base) is not null && first.MainMaterial.GetTexture(Glow) is not null);
-        var (second, ordered) = (Spawn(Xml).Require<ParticleRenderer>(), Spawn(Xml).Require<ParticleRenderer>());
+        var first = Spawn(Xml).Require<CloudRenderer>();
+        StepUntil(() => first.FirstMaterial?.TextureOf(Base) is not null && first.FirstMaterial.TextureOf(Glow) is not null);
+        var (second, ordered) = (Spawn(Xml).Require<CloudRenderer>(), Spawn(Xml).Require<CloudRenderer>());
         ordered.Owner.Require<ParticleRenderBundleConfig>().SetOrder(3);
         Step(2);
 
-        var material = first.MainMaterial!;
-        Assert.Equal((2, 8), (material.GetTexture(Base)!.Width, material.GetTexture(Glow)!.Width));
-        Assert.Equal((new Vector2(1, 2), new Vector2(3, 4)), material.GetTiling(Base));
-        Assert.Same(material, second.MainMaterial);
-        Assert.Equal(("dust3", 7), (ordered.MainMaterial!.Name, second.TrailMaterial!.GetFloat(Base)));
+        var material = first.FirstMaterial!;
+        Assert.Equal((2, 8), (material.TextureOf(Base)!.Width, material.TextureOf(Glow)!.Width));
+        Assert.Equal((new Vector2(1, 2), new Vector2(3, 4)), material.TilingOf(Base));
+        Assert.Same(material, second.FirstMaterial);
+        Assert.Equal(("dust3", 7), (ordered.FirstMaterial!.Name, second.RibbonMaterial!.NumberOf(Base)));
         Array.ForEach([first, second, ordered], renderer => renderer.Owner.DestroyNow());
         AssertNothingHeld();
     }
@@ -148,7 +148,7 @@ public sealed class BindingTests : ResourceTest
         Spawn("<CookShader name='cook' _Shaders='grey additive' />");
         List<string> shown = [];
         for (var frame = 0; frame < 10 && Scenes.Find<SolidRenderer>() is { } cube; frame++, Step())
-            shown.Add(cube.SharedMaterials[0]!.Shader.Name);
+            shown.Add(cube.GivenMaterials[0]!.Shader.Name);
 
         Assert.Equal(["grey", "additive"], shown);
         Assert.Null(Scenes.Find("tempCamera"));

@@ -56,7 +56,7 @@ public sealed class AssetBundleMgrTests : ResourceTest
         Step(5);
 
         Assert.Equal(["set/a:0", "set/a:0", "set/b:0", "set/c:0"], ear.Heard.Order());
-        Assert.All(ear.Handles, handle => Assert.Equal(handle.Name[^1..], ((TextAsset)handle.Asset!).Text));
+        Assert.All(ear.Handles, handle => Assert.Equal(handle.Name[^1..], ((PlainFile)handle.Asset!).Text));
         ear.Handles.ForEach(handle => handle.Release(true));
         AssertNothingHeld();
     }
@@ -112,7 +112,7 @@ public sealed class AssetBundleMgrTests : ResourceTest
     public void An_open_bundle_serves_an_asset_by_name_or_its_main_asset(string asked, bool isSyncLoad, string answered, string text)
     {
         new MemorySource(("set/a.txt", "a"), ("set/b.txt", "b"), ("c.txt", "c"))
-            .WriteBundle(Path.Combine(Cache, "set.assetbundle"), mainAsset: "c");
+            .WriteBundle(Path.Combine(Cache, "set.assetbundle"), leadAsset: "c");
         var (opener, ear) = (Manager.LoadAsset("set/a")!, new Ear());
 
         Bundles.CreateAsset(asked, Bundles.GetAliveBundles()[0].bundle, ear.ForAsset, isSyncLoad);
@@ -120,7 +120,7 @@ public sealed class AssetBundleMgrTests : ResourceTest
         Step(3);
 
         Assert.Equal([answered + ":0"], ear.Heard);
-        Assert.Equal(text, ((TextAsset)ear.Handles[0].Asset!).Text);
+        Assert.Equal(text, ((PlainFile)ear.Handles[0].Asset!).Text);
         ear.Handles[0].Release(true);
         AssertNothingHeld();
     }

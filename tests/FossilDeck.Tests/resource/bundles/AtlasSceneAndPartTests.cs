@@ -8,7 +8,7 @@ public sealed class AtlasSceneAndPartTests : ResourceTest
     public void Sprites_are_loaded_once_and_a_listener_may_ask_for_more()
     {
         StartWith(("sheets/all.png", "16"), ("Atlas/style_1_common.xml",
-            "<SpriteAtlas texture='sheets/all'><Cut name='gem' size='4' /><Cut name='key' at='4,8' size='8' /></SpriteAtlas>"));
+            "<Atlas texture='sheets/all'><Cut name='gem' size='4' /><Cut name='key' at='4,8' size='8' /></Atlas>"));
         var picture = Spawn("<Picture name='p' />").Require<Picture>();
         Ear ear = new(), asker = new(() => Manager.GetImageAtlasAsync("key", picture, "style_1", false));
         Manager.GetAtlasAsyncReady("gem", "style_1", ear.ForSprite, false);

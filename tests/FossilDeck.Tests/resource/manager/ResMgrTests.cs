@@ -40,7 +40,7 @@ public sealed class ResMgrTests : ResourceTest
         held.Release(true);
 
         AssertNothingHeld();
-        Assert.Equal("new", ((TextAsset)Manager.LoadAsset("old/a")!.Asset!).Text);
+        Assert.Equal("new", ((PlainFile)Manager.LoadAsset("old/a")!.Asset!).Text);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class AssetPackerTests : ResourceTest
         handle.Release(true);
 
         AssertNothingHeld();
-        Assert.Equal(4, copy.Require<Picture>().Material!.GetTexture("main")!.Width);
+        Assert.Equal(4, copy.Require<Picture>().Material!.TextureOf("main")!.Width);
 
         static void AssertLines(string text, string line) => Assert.Contains(line, text.Split(Environment.NewLine));
     }

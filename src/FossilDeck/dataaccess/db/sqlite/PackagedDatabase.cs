@@ -39,7 +39,7 @@ internal static class PackagedDatabase
             return null;
         }
 
-        using var request = WebRequest.GetBlocking(source);
+        using var request = UrlFetch.GetBlocking(source);
         if (request.Error is null)
             return request.Bytes;
 

@@ -62,7 +62,7 @@ public sealed class MapView : GameScreen
 
     protected override void Step()
     {
-        bg.SetFloat("_Y", Content.Offset.Y / -1000);
+        bg.Put("_Y", Content.Offset.Y / -1000);
         regions.Show(-Content.Offset.Y);
     }
 

@@ -31,7 +31,7 @@ public sealed partial class GameView
         myname = Child<Label>("mid/myname/text", fight);
         skillname = Child("mid/skillname", fight);
         tally = Child("mid/tally", fight);
-        damage = [Child<Label>("mid/damagetext", fight), .. Child("mid/echoes", fight).GetAllBelow<Label>(includeInactive: true)];
+        damage = [Child<Label>("mid/damagetext", fight), .. Child("mid/echoes", fight).GetAllBelow<Label>(evenInactive: true)];
         Hook("mid/skipbtn", Skip, fight);
     }
 

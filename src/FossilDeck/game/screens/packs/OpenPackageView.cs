@@ -64,7 +64,7 @@ public sealed partial class OpenPackageView : GameScreen
         (root, list) = (Child("root"), Child("list"));
         animator = root.Require<Timeline>();
         (packagebg, packagepiece) = (Child<Picture>("pack", root), Child<Picture>("piece1/pack", root));
-        cards = Child("cards", list).GetAllBelow<Picture>(includeInactive: true);
+        cards = Child("cards", list).GetAllBelow<Picture>(evenInactive: true);
         Hook("confirmbtn", Finish, list);
         FindReveal();
     }
@@ -75,7 +75,7 @@ public sealed partial class OpenPackageView : GameScreen
             return;
 
         if (stepIndex == Stage.Sealed && Input.IsPointerHeld
-            && MathF.Abs(Input.PointerPosition.Y - Input.PressPosition.Y) > minGestureDistance)
+            && MathF.Abs(Input.PointerPosition.Y - Input.PressedAt.Y) > minGestureDistance)
             Run(Step2());
         else if (Data.GuideIndex == GuideStep.KeepCards && Input.WasPointerPressed)
             NextCard();

@@ -18,7 +18,7 @@ public class CookShader : SceneComponent
     private static IEnumerator<Wait> WarmUp(List<Shader> shaders)
     {
         var camera = new SceneObject("tempCamera").Add<Camera>();
-        (camera.LayerMask, camera.Order, camera.Clears) = (1 << HiddenLayer, -5, false);
+        (camera.ShownLayers, camera.Order, camera.Clears) = (1 << HiddenLayer, -5, false);
         var material = new Material();
         var cube = Mesh.CreateCube(camera.Owner);
         (cube.Layer, cube.Position) = (HiddenLayer, new Vector3(0, 0, 4));
@@ -27,7 +27,7 @@ public class CookShader : SceneComponent
         foreach (var shader in shaders)
         {
             material.Shader = shader;
-            renderer.SharedMaterials = [material];
+            renderer.GivenMaterials = [material];
             yield return Wait.NextFrame;
         }
 

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Orvel;
 
-/// <summary>Builds the two materials of a <see cref="ParticleRenderer"/>. Bindings with the same key share one material.</summary>
+/// <summary>Builds the two materials of a <see cref="CloudRenderer"/>. Bindings with the same key share one material.</summary>
 public class ParticleRenderBundleConfig : IBaseBundleConfig
 {
     private const int Unset = -999;
@@ -16,13 +16,13 @@ public class ParticleRenderBundleConfig : IBaseBundleConfig
     [Stored] public bool isStartEnableRender = true;
 
     private readonly List<int> mLoaderIds = [];
-    private ParticleRenderer? _render;
+    private CloudRenderer? _render;
     private int sortingOrder = Unset;
 
     /// <summary>The renderer's sorting order when the binding started.</summary>
     public int SortingOrder { get; private set; } = -1;
 
-    public override void InitData() => _render = Owner.Get<ParticleRenderer>();
+    public override void InitData() => _render = Owner.Get<CloudRenderer>();
 
     public void InitData(bool isScene)
     {
@@ -43,7 +43,7 @@ public class ParticleRenderBundleConfig : IBaseBundleConfig
 
     public override IEnumerator<Wait> ChangeHolderAsset()
     {
-        var render = _render = Owner.Require<ParticleRenderer>();
+        var render = _render = Owner.Require<CloudRenderer>();
         render.IsEnabled = false;
         if (sortingOrder != Unset)
         {
@@ -55,13 +55,13 @@ public class ParticleRenderBundleConfig : IBaseBundleConfig
             ?? Build(_MaterialPathKey, _ShaderName, $"{Name} object ParticleRenderBundleConfig shader =  {_ShaderName}");
         if (main is not null)
         {
-            _matCacheDict[_MaterialPathKey] = render.MainMaterial = main;
+            _matCacheDict[_MaterialPathKey] = render.FirstMaterial = main;
             SetMaterialConfig(_MaterConfigList, main, OnAssetLoaded);
         }
 
-        if (TrailMaterial() is { } trail)
+        if (RibbonMaterial() is { } trail)
         {
-            render.TrailMaterial = trail;
+            render.RibbonMaterial = trail;
             SetMaterialConfig(_TrailConfigList, trail, OnTrailAssetLoaded);
         }
 
@@ -79,13 +79,13 @@ public class ParticleRenderBundleConfig : IBaseBundleConfig
             switch (config.type)
             {
                 case ShaderPropertyType.Color:
-                    tMat.SetColor(property, config.colorValue);
+                    tMat.Put(property, config.colorValue);
                     break;
                 case ShaderPropertyType.Vector:
-                    tMat.SetVector(property, config.vecValue);
+                    tMat.Put(property, config.vecValue);
                     break;
                 case ShaderPropertyType.Float or ShaderPropertyType.Range:
-                    tMat.SetFloat(property, config.floatValue);
+                    tMat.Put(property, config.floatValue);
                     break;
                 case ShaderPropertyType.TexEnv when string.IsNullOrEmpty(config.stringValue):
                     Log.Info("texture name is null of name = " + Name);
@@ -103,20 +103,20 @@ public class ParticleRenderBundleConfig : IBaseBundleConfig
         if (IsDestroyed)
             return;
 
-        Apply(param, _MaterConfigList, _render?.MainMaterial, $"Error !!!!  -- spriteAsset.Asset == null ----> name = {Name}, "
+        Apply(param, _MaterConfigList, _render?.FirstMaterial, $"Error !!!!  -- spriteAsset.Asset == null ----> name = {Name}, "
             + $"object.name = {Name}, parent.object.name = {Owner.Parent?.Name}, 特效可能引用了引擎内部的资源\n");
     }
 
     public void OnTrailAssetLoaded(BaseLoaderCallbackParam param)
     {
         OnLoadResourceFinish();
-        Apply(param, _TrailConfigList, _render?.TrailMaterial, "Error !!!!  -- spriteAsset.Asset != null ");
+        Apply(param, _TrailConfigList, _render?.RibbonMaterial, "Error !!!!  -- spriteAsset.Asset != null ");
     }
 
     protected override void Start()
     {
         OnLoadResourceStart(_MaterConfigList.Count + _TrailConfigList.Count);
-        SortingOrder = Owner.Require<ParticleRenderer>().SortingOrder;
+        SortingOrder = Owner.Require<CloudRenderer>().Order;
         Run(ChangeHolderAsset());
     }
 
@@ -127,10 +127,10 @@ public class ParticleRenderBundleConfig : IBaseBundleConfig
     }
 
     private static bool HasTexture(Material material, MaterialConfig config) =>
-        config.type == ShaderPropertyType.TexEnv && material.GetTexture(GetShaderId(config.propertyName)) is not null;
+        config.type == ShaderPropertyType.TexEnv && material.TextureOf(GetShaderId(config.propertyName)) is not null;
 
     /// <summary>A trail material without a key belongs to this binding alone.</summary>
-    private Material? TrailMaterial()
+    private Material? RibbonMaterial()
     {
         var isShared = !string.IsNullOrEmpty(_TrailMaterialPathKey);
         if (isShared && _matCacheDict.TryGetValue(_TrailMaterialPathKey, out var known))
@@ -165,8 +165,8 @@ public class ParticleRenderBundleConfig : IBaseBundleConfig
             }
             else if (param.asset.Exists())
             {
-                material?.SetTexture(property, param.asset as Texture);
-                material?.SetTiling(property, new Vector2(tiling.X, tiling.Y), new Vector2(tiling.Z, tiling.W));
+                material?.Put(property, param.asset as Texture);
+                material?.Tile(property, new Vector2(tiling.X, tiling.Y), new Vector2(tiling.Z, tiling.W));
             }
             else
             {

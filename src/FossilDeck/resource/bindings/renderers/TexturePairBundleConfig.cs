@@ -53,8 +53,8 @@ public abstract class TexturePairBundleConfig<TRenderer> : IBaseBundleConfig whe
         {
             if (!Target.Exists())
                 Log.Error(MissingRendererText + name);
-            else if (Target.SharedMaterials.ElementAtOrDefault(pair.materialIndex) is { } material)
-                material.SetTexture(GetShaderId(pair.propertyName), texture);
+            else if (Target.GivenMaterials.ElementAtOrDefault(pair.materialIndex) is { } material)
+                material.Put(GetShaderId(pair.propertyName), texture);
             else
                 Log.Error("the material index is not right ! name = " + name);
         }

@@ -12,7 +12,7 @@ internal sealed class PartialFile(string path, string url)
     /// <summary>Keeps the bytes that both the file and the stored position vouch for.</summary>
     public void Reconcile()
     {
-        var position = PreferenceStore.GetInt(url);
+        var position = PreferenceStore.ReadWhole(url);
         Length = position > 0 && File.Exists(path) ? Math.Min(position + 1L, new FileInfo(path).Length) : 0;
         if (Length == 0)
         {
@@ -41,7 +41,7 @@ internal sealed class PartialFile(string path, string url)
     /// <summary>Positions have 32 bits: a larger file resumes from the last one that fitted.</summary>
     public void StorePosition()
     {
-        PreferenceStore.SetInt(url, int.CreateSaturating(Length - 1));
+        PreferenceStore.Write(url, int.CreateSaturating(Length - 1));
         PreferenceStore.Commit();
     }
 

@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Named sprites cut from one picture.</summary>
-public sealed class SpriteAtlas : DataAsset, IChecksContent
+public sealed class Atlas : ValueAsset, IChecksContent
 {
     private readonly Dictionary<string, Sprite> sprites = [];
 

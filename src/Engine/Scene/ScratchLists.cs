@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Scratch lists for main-thread code that may be re-entered.</summary>
-internal static class ListPool<T>
+internal static class ScratchLists<T>
 {
     private static readonly Stack<List<T>> Spare = [];
 

@@ -1,11 +1,11 @@
 namespace Engine;
 
 /// <summary>A scene's objects as its file describes them.</summary>
-public sealed class SceneAsset : EngineObject
+public sealed class ScenePlan : EngineObject
 {
     private readonly SceneObject holder;
 
-    internal SceneAsset(SceneObject holder) => this.holder = holder;
+    internal ScenePlan(SceneObject holder) => this.holder = holder;
 
     public IReadOnlyList<SceneObject> Objects => holder.Children;
 

@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Shows a whole texture, stretched over the rectangle.</summary>
-public class RawPicture : Visual
+public class WholePicture : Visual
 {
     [Stored] public Texture? Texture { get; set; }
 

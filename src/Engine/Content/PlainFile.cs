@@ -3,7 +3,7 @@ using System.Text;
 namespace Engine;
 
 /// <summary>A file loaded as it is.</summary>
-public sealed class TextAsset(byte[] bytes) : EngineObject
+public sealed class PlainFile(byte[] bytes) : EngineObject
 {
     public byte[] Bytes => bytes;
 

@@ -6,12 +6,12 @@ namespace Engine;
 /// Fetches a URL or a local file into memory, to be polled on the main thread: <c>Wait.Until(() => request.IsDone)</c>.
 /// It starts when it is made and reports trouble in <see cref="Error"/>. A local file is always done on the next frame.
 /// </summary>
-public sealed class WebRequest : IDisposable
+public sealed class UrlFetch : IDisposable
 {
     private HttpExchange? exchange;
     private string? cachePath;
 
-    private WebRequest(string url) => Url = url;
+    private UrlFetch(string url) => Url = url;
 
     public string Url { get; }
 
@@ -31,22 +31,22 @@ public sealed class WebRequest : IDisposable
     public IReadOnlyDictionary<string, string> Headers => exchange?.Reply?.Headers ?? ReadOnlyDictionary<string, string>.Empty;
 
     /// <param name="url">An HTTP or HTTPS address, a "file://" address or a plain path.</param>
-    public static WebRequest Get(string url) => new WebRequest(url).Fetch();
+    public static UrlFetch Get(string url) => new UrlFetch(url).Fetch();
 
-    public static WebRequest Post(string url, IEnumerable<KeyValuePair<string, string>> form) =>
-        new WebRequest(url).Send(new HttpExchange(url) { Method = HttpMethod.Post, Form = [.. form] });
+    public static UrlFetch Post(string url, IEnumerable<KeyValuePair<string, string>> form) =>
+        new UrlFetch(url).Send(new HttpExchange(url) { Method = HttpMethod.Post, Form = [.. form] });
 
     /// <summary>Takes this version of the file from the download cache, or fetches it and keeps it there.</summary>
-    public static WebRequest GetCached(string url, int version)
+    public static UrlFetch GetCached(string url, int version)
     {
         var path = DownloadCache.PathOf(url, version);
-        return File.Exists(path) ? new WebRequest(url).ReadSoon(path) : new WebRequest(url) { cachePath = path }.Fetch();
+        return File.Exists(path) ? new UrlFetch(url).ReadSoon(path) : new UrlFetch(url) { cachePath = path }.Fetch();
     }
 
     /// <summary>Holds the calling thread until the request is done. For start-up code that cannot wait for a frame.</summary>
-    public static WebRequest GetBlocking(string url)
+    public static UrlFetch GetBlocking(string url)
     {
-        WebRequest request = new(url);
+        UrlFetch request = new(url);
         request.Read(() => IsRemote(url) ? Download(new Uri(url)) : ReadFile(url));
         return request;
     }
@@ -79,9 +79,9 @@ public sealed class WebRequest : IDisposable
         return File.ReadAllBytes(File.Exists(path) ? path : new Uri(url).LocalPath);
     }
 
-    private WebRequest Fetch() => IsRemote(Url) ? Send(new HttpExchange(Url)) : ReadSoon(Url);
+    private UrlFetch Fetch() => IsRemote(Url) ? Send(new HttpExchange(Url)) : ReadSoon(Url);
 
-    private WebRequest ReadSoon(string file)
+    private UrlFetch ReadSoon(string file)
     {
         MainThread.Post(() => Read(() => ReadFile(file)));
         return this;
@@ -103,7 +103,7 @@ public sealed class WebRequest : IDisposable
         }
     }
 
-    private WebRequest Send(HttpExchange prepared)
+    private UrlFetch Send(HttpExchange prepared)
     {
         exchange = prepared;
         exchange.Progressed = (_, received, expected) => Progress = expected > 0 ? (float)received / expected : 0;

@@ -1,15 +1,15 @@
 namespace Engine;
 
 /// <summary>A box in its object's space that rays can hit.</summary>
-public sealed class BoxCollider : SceneComponent
+public sealed class RayBox : SceneComponent
 {
     [Stored] public Vector3 Centre { get; set; }
 
     [Stored("box")] public Vector3 Size { get; set; } = Vector3.One;
 
-    /// <summary>The nearest running collider along a ray, if any.</summary>
-    public static BoxCollider? FirstHitBy(Ray ray) => Scenes.LiveObjects()
-        .SelectMany(item => item.GetAll<BoxCollider>())
+    /// <summary>The nearest running box along a ray, if any.</summary>
+    public static RayBox? FirstHitBy(Ray ray) => Scenes.LiveObjects()
+        .SelectMany(item => item.GetAll<RayBox>())
         .Where(box => box.IsRunning && box.DistanceAlong(ray) is not null)
         .MinBy(box => box.DistanceAlong(ray));
 

@@ -2,15 +2,15 @@ using Microsoft.AspNetCore.Http;
 
 namespace Engine.Tests;
 
-public sealed class WebRequestTests : EngineTest
+public sealed class UrlFetchTests : EngineTest
 {
     [Fact]
     public void A_local_file_is_done_on_the_next_frame()
     {
         var path = Path.Combine(Folders.Data, "名单 #1.txt");
         File.WriteAllText(path, "\uFEFF腕龙");
-        WebRequest[] requests = [WebRequest.Get(path), WebRequest.Get("file://" + path), WebRequest.Get(new Uri(path).AbsoluteUri)];
-        var missing = WebRequest.Get(path + ".gone");
+        UrlFetch[] requests = [UrlFetch.Get(path), UrlFetch.Get("file://" + path), UrlFetch.Get(new Uri(path).AbsoluteUri)];
+        var missing = UrlFetch.Get(path + ".gone");
         Assert.DoesNotContain(requests, request => request.IsDone);
 
         Host.Step();
@@ -28,11 +28,11 @@ public sealed class WebRequestTests : EngineTest
             return context.Response.WriteAsync("收到");
         });
 
-        var request = Complete(WebRequest.Post(server.Url, [new("a b", "1&2"), new("龙", "")]));
+        var request = Complete(UrlFetch.Post(server.Url, [new("a b", "1&2"), new("龙", "")]));
 
         Assert.Equal(("收到", "Jurassic", null), (request.Text, request.Headers["x-era"], request.Error));
         Assert.Equal(("POST", "a+b=1%262&%E9%BE%99="), (server.Requests[0].Method, server.Requests[0].Body));
-        Assert.Equal("收到", WebRequest.GetBlocking(server.Url).Text);
+        Assert.Equal("收到", UrlFetch.GetBlocking(server.Url).Text);
     }
 
     [Fact]
@@ -40,14 +40,14 @@ public sealed class WebRequestTests : EngineTest
     {
         using var server = LoopbackServer.Answering("sorry", 503);
         using var closedPort = LoopbackServer.Refusing(out var refusing);
-        var abandoned = WebRequest.Get(server.Url);
+        var abandoned = UrlFetch.Get(server.Url);
         abandoned.Dispose();
 
         Assert.True(abandoned is { IsDone: true, Error: "The request was aborted." });
-        Assert.NotNull(Complete(WebRequest.Get(refusing)).Error);
-        Assert.NotNull(WebRequest.GetBlocking(server.Url).Error);
+        Assert.NotNull(Complete(UrlFetch.Get(refusing)).Error);
+        Assert.NotNull(UrlFetch.GetBlocking(server.Url).Error);
         for (var attempt = 0; attempt < 2; attempt++)
-            Assert.True(Complete(WebRequest.GetCached(server.Url, 1)) is { Error: "503 Service Unavailable", Bytes: [] });
+            Assert.True(Complete(UrlFetch.GetCached(server.Url, 1)) is { Error: "503 Service Unavailable", Bytes: [] });
     }
 
     [Fact]
@@ -57,12 +57,12 @@ public sealed class WebRequestTests : EngineTest
         using LoopbackServer server = new(context => context.Response.WriteAsync($"download {Interlocked.Increment(ref asked)}"));
         (string Path, int Version)[] wanted = [("/a", 1), ("/b", 1), ("/a", 1), ("/a", 2), ("/a", 2), ("/b", 1), ("/a", 1)];
 
-        var texts = wanted.Select(file => Complete(WebRequest.GetCached(server.Url + file.Path, file.Version)).Text);
+        var texts = wanted.Select(file => Complete(UrlFetch.GetCached(server.Url + file.Path, file.Version)).Text);
 
         Assert.Equal(new[] { 1, 2, 1, 3, 3, 2, 4 }.Select(number => $"download {number}"), texts.ToArray());
     }
 
-    private WebRequest Complete(WebRequest request)
+    private UrlFetch Complete(UrlFetch request)
     {
         LoopbackServer.Await(() => request.IsDone, Host);
         return request;
