@@ -9,7 +9,7 @@ public sealed partial class Monkey(Player player, Random random)
     private const double SecondsToFindTheMenu = 300;
 
     private HashSet<string> open = [];
-    private (int Step, int Stage, int Cards) last = (player.Data.GuideIndex, player.Data.MapIndex, player.Data.DinosaurCardCount.Sum());
+    private (int Step, int Stage, long Cards) last = Progress(player.Data);
     private bool wasInVideo;
 
     public Tally Seen { get; } = new();
@@ -72,6 +72,9 @@ public sealed partial class Monkey(Player player, Random random)
         Seen.Add("ways back to the menu");
     }
 
+    private static (int Step, int Stage, long Cards) Progress(DataManager data) =>
+        (data.GuideIndex, data.MapIndex, data.DinosaurCardCount.Sum(copies => (long)copies));
+
     /// <summary>Most of a run is waiting, which passes in long frames so that a run takes seconds.</summary>
     private void Wait(double seconds)
     {
@@ -105,13 +108,13 @@ public sealed partial class Monkey(Player player, Random random)
         foreach (var screen in now.Except(open))
             Seen.Add(screen switch { nameof(GameView) => "matches", nameof(OpenPackageView) => "packs", _ => $"visits to {screen}" });
 
-        var cards = data.DinosaurCardCount.Sum();
+        var progress = Progress(data);
         var isInVideo = Scenes.Roots.Any(root => root.Find(HouseFormat.Video) is { IsLive: true });
         Count("tutorials finished", data.GuideIndex == DataManager.GuideDone && last.Step < DataManager.GuideDone);
         Count("stages won", data.MapIndex > last.Stage);
-        Count("recyclings", cards < last.Cards);
+        Count("recyclings", progress.Cards < last.Cards);
         Count("videos", isInVideo && !wasInVideo);
-        (open, last, wasInVideo) = (now, (data.GuideIndex, data.MapIndex, cards), isInVideo);
+        (open, last, wasInVideo) = (now, progress, isInVideo);
 
         void Count(string what, bool hasHappened) => Seen.Add(what, hasHappened ? 1 : 0);
     }
