@@ -6,7 +6,7 @@ namespace Journeys;
 public sealed class AdvertJourneys
 {
     [Fact]
-    public void OnAChannelTheAgreementComesFirstUntilItIsAcceptedAndOneLoadingScreenFollows()
+    public void On_a_channel_the_agreement_comes_first_until_it_is_accepted_and_one_loading_screen_follows()
     {
         var setup = Setup.Default.OnChannel(Channel.TOPON, hasAgreed: false);
         using var game = new Installation();
@@ -31,7 +31,7 @@ public sealed class AdvertJourneys
     }
 
     [Fact]
-    public void TheMenuOpensThePrivacyTextAndBackQuits() => Scenario.Play(Setup.AfterTutorial, player =>
+    public void The_menu_opens_the_privacy_text_and_back_quits() => Scenario.Play(Setup.AfterTutorial, player =>
     {
         player.Tap(E_Menu, "privacybtn");
         var panel = Scenes.Find<PrivacyView>()!.Owner;
@@ -50,36 +50,37 @@ public sealed class AdvertJourneys
     [InlineData(Channel.TOPON)]
     [InlineData(Channel.P_233)]
     [InlineData(Channel.P_4399)]
-    public void EveryChannelServesTheEightKeys(Channel channel) => Scenario.Play(Setup.AfterTutorial.OnChannel(channel), player =>
-    {
-        var adverts = KioGlobal.StartAds();
-        Assert.All(Assets.LoadFolder<AdData>($"Ad/Init/{channel}"), record => Assert.Equal(channel, record.channel));
-        adverts.CallAds("pat").CallAds("flo");
-        Assert.Equal("banner icon", Showing(player));
-        adverts.CallAds("cpat").CallAds("cflo");
-        Assert.Equal("", Showing(player));
-        adverts.CallRefreshBanner("ban", true).CallAds("cpat");
-        Assert.Equal("banner", Showing(player));
-        adverts.CallRefreshBanner("ban", false);
-        Assert.Equal("", Showing(player));
-        adverts.CallAds("video");
-        player.AbandonVideo();
-
-        // With game time held, the loading screen stays and no other screen asks for adverts meanwhile.
-        Clock.Pace = 0;
-        foreach (var key in (string[])["nat", "nat1"])
+    public void Every_channel_serves_the_eight_keys(Channel channel) =>
+        Scenario.Play(Setup.AfterTutorial.OnChannel(channel), player =>
         {
-            adverts.CallAds(key);
-            player.Idle(TimeSpan.FromMinutes(3));
-            adverts.CallAds(key).CallAds(key).CallAds(key);
-            Assert.Equal("interstitial", Showing(player));
-            player.DismissAdverts();
-        }
-    });
+            var adverts = KioGlobal.StartAds();
+            Assert.All(Assets.LoadFolder<AdData>($"Ad/Init/{channel}"), record => Assert.Equal(channel, record.channel));
+            adverts.CallAds("pat").CallAds("flo");
+            Assert.Equal("banner icon", Showing(player));
+            adverts.CallAds("cpat").CallAds("cflo");
+            Assert.Equal("", Showing(player));
+            adverts.CallRefreshBanner("ban", true).CallAds("cpat");
+            Assert.Equal("banner", Showing(player));
+            adverts.CallRefreshBanner("ban", false);
+            Assert.Equal("", Showing(player));
+            adverts.CallAds("video");
+            player.AbandonVideo();
+
+            // With game time held, the loading screen stays and no other screen asks for adverts meanwhile.
+            Clock.Pace = 0;
+            foreach (var key in (string[])["nat", "nat1"])
+            {
+                adverts.CallAds(key);
+                player.Idle(TimeSpan.FromMinutes(3));
+                adverts.CallAds(key).CallAds(key).CallAds(key);
+                Assert.Equal("interstitial", Showing(player));
+                player.DismissAdverts();
+            }
+        });
 
     /// <summary>The stand-in throws at a method that it does not know, or at arguments of the wrong shape.</summary>
     [Fact]
-    public void TheStandInTakesEveryCallOfTheBridge() => Scenario.Play(Setup.AfterTutorial.OnChannel(), player =>
+    public void The_stand_in_takes_every_call_of_the_bridge() => Scenario.Play(Setup.AfterTutorial.OnChannel(), player =>
     {
         var calls = typeof(KioBridge).GetMethods().Where(call => Regex.IsMatch(call.Name, "^(Init|Show|Close|OnQuit|MoreGame)"));
         Assert.Equal(22, calls.Count());
@@ -92,46 +93,48 @@ public sealed class AdvertJourneys
     });
 
     [Fact]
-    public void AVideoPaysWhenWatchedToTheEndAndNotWhenAbandoned() => Scenario.Play(Setup.AfterTutorial.OnChannel(), player =>
-    {
-        var before = player.Data.Coin;
-        player.Tap(E_Menu, "dailyrewardbtn");
-        player.DismissAdverts();
-        player.Tap(E_DailyReward, "gainbtn");
-        player.Wait(4);
-        Assert.False(Player.CanTap(player.Screen(E_DailyReward).At("gainbtn")));
-        player.AbandonVideo();
-        Assert.Equal("广告加载失败", Scenes.Find("KioTools")!.Read());
-        player.Wait(6);
-        Assert.Empty(Scenes.Find("KioTools")!.Children);
-        Assert.Equal(before, player.Data.Coin);
+    public void A_video_pays_when_watched_to_the_end_and_not_when_abandoned() =>
+        Scenario.Play(Setup.AfterTutorial.OnChannel(), player =>
+        {
+            var before = player.Data.Coin;
+            player.Tap(E_Menu, "dailyrewardbtn");
+            player.DismissAdverts();
+            player.Tap(E_DailyReward, "gainbtn");
+            player.Wait(4);
+            Assert.False(Player.CanTap(player.Screen(E_DailyReward).At("gainbtn")));
+            player.AbandonVideo();
+            Assert.Equal("广告加载失败", Scenes.Find("KioTools")!.Read());
+            player.Wait(6);
+            Assert.Empty(Scenes.Find("KioTools")!.Children);
+            Assert.Equal(before, player.Data.Coin);
 
-        player.Tap(E_DailyReward, "gainbtn");
-        player.WatchVideo();
-        Assert.Equal(before + 300, player.Data.Coin);
-    });
+            player.Tap(E_DailyReward, "gainbtn");
+            player.WatchVideo();
+            Assert.Equal(before + 300, player.Data.Coin);
+        });
 
     [Fact]
-    public void NoAdvertInterruptsTheTutorial() => Scenario.Play(Setup.Default.OnChannel(), player =>
+    public void No_advert_interrupts_the_tutorial() => Scenario.Play(Setup.Default.OnChannel(), player =>
         player.FollowTutorial(atPanel: (_, _) => Assert.Equal(("", 1), (Showing(player), Clock.Pace))));
 
     [Fact]
-    public void AnInterstitialHoldsGameTimeUntilItIsClosedOrRefused() => Scenario.Play(Setup.AfterTutorial.OnChannel(), player =>
-    {
-        player.FinishLoading();
-        player.Idle(TimeSpan.FromMinutes(3));
-        KioGlobal.StartAds().CallAds("nat").CallAds("nat1");
-        Assert.Equal(("interstitial", 0), (Showing(player).Split(' ')[^1], Clock.Pace));
-        player.DismissAdverts();
-        Assert.Equal(1, Clock.Pace);
+    public void An_interstitial_holds_game_time_until_it_is_closed_or_refused() =>
+        Scenario.Play(Setup.AfterTutorial.OnChannel(), player =>
+        {
+            player.FinishLoading();
+            player.Idle(TimeSpan.FromMinutes(3));
+            KioGlobal.StartAds().CallAds("nat").CallAds("nat1");
+            Assert.Equal(("interstitial", 0), (Showing(player).Split(' ')[^1], Clock.Pace));
+            player.DismissAdverts();
+            Assert.Equal(1, Clock.Pace);
 
-        player.Idle(TimeSpan.FromMinutes(3));
-        KioGlobal.StartAds().CallAds("video").CallAds("nat");
-        Assert.Equal(("video", 1), (Showing(player), Clock.Pace));
-    });
+            player.Idle(TimeSpan.FromMinutes(3));
+            KioGlobal.StartAds().CallAds("video").CallAds("nat");
+            Assert.Equal(("video", 1), (Showing(player), Clock.Pace));
+        });
 
     [Fact]
-    public void SmallAdvertsKeepOffTheMenusButtons() => Scenario.Play(Setup.AfterTutorial.OnChannel(), player =>
+    public void Small_adverts_keep_off_the_menus_buttons() => Scenario.Play(Setup.AfterTutorial.OnChannel(), player =>
     {
         player.FinishLoading();
         KioGlobal.StartAds().CallAds("pat").CallAds("flo");

@@ -12,7 +12,7 @@ public sealed class CollectionJourneys
     private static readonly Setup Collector = Setup.AfterTutorial.With(save => save.DinosaurCardCount[Exotic] = 10);
 
     [Fact]
-    public void RecyclingPaysForTheChosenCopiesAndEveryListFollows()
+    public void Recycling_pays_for_the_chosen_copies_and_every_list_follows()
     {
         using var game = new Installation();
         game.Play(Collector, player =>
@@ -50,7 +50,7 @@ public sealed class CollectionJourneys
     }
 
     [Fact]
-    public void AVideoPaysDoubleOnlyForTheOfferThatStillStands() => Scenario.Play(Collector.OnChannel(), player =>
+    public void A_video_pays_double_only_for_the_offer_that_still_stands() => Scenario.Play(Collector.OnChannel(), player =>
     {
         player.FinishLoading();
         player.DismissAdverts();
@@ -74,7 +74,7 @@ public sealed class CollectionJourneys
     });
 
     [Fact]
-    public void AChosenCardTakesTheSlotOrSwapsWithIt()
+    public void A_chosen_card_takes_the_slot_or_swaps_with_it()
     {
         using var game = new Installation();
         var power = game.Play(Collector, player =>
@@ -106,7 +106,7 @@ public sealed class CollectionJourneys
     }
 
     [Fact]
-    public void TheTutorialsStepsFillAnEmptyTeamAndShowIt() => Scenario.Play(Collector, player =>
+    public void The_tutorials_steps_fill_an_empty_team_and_show_it() => Scenario.Play(Collector, player =>
     {
         player.FinishLoading();
         player.Data.DinosaurCardSlot = [-1, -1, -1];

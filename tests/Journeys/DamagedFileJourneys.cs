@@ -21,7 +21,7 @@ public sealed class DamagedFileJourneys : IDisposable
     [InlineData("preferences.json", "", "设置文件损坏了")]
     [InlineData("Data/Settings/sound.settings", "\0\u0001garbled", "设置文件损坏了")]
     [InlineData("settings.json", "{ \"UpdateSever\": \"http://127.0.0.1\" }", "设置文件损坏了")]
-    public void ADamagedFileIsToldOfAndKeptAndCostsNoProgress(string file, string damage, string notice)
+    public void A_damaged_file_is_told_of_and_kept_and_costs_no_progress(string file, string damage, string notice)
     {
         var damaged = new FileInfo(Path.Combine(game.DataFolder, file));
         damaged.Directory!.Create();
@@ -38,7 +38,7 @@ public sealed class DamagedFileJourneys : IDisposable
     }
 
     [Fact]
-    public void WithTheSpareLostTooTheGameBeginsAnew()
+    public void With_the_spare_lost_too_the_game_begins_anew()
     {
         File.WriteAllText(Save, "");
         File.WriteAllText(Save + ".bak", "[]");
@@ -51,7 +51,7 @@ public sealed class DamagedFileJourneys : IDisposable
     }
 
     [Fact]
-    public void AHandEditedSaveIsMendedAndEvenABillionCopiesGetThroughAMatch()
+    public void A_hand_edited_save_is_mended_and_even_a_billion_copies_get_through_a_match()
     {
         var save = JsonNode.Parse(File.ReadAllText(Save))!;
         (save["Coin"], save["MapIndex"], save["DinosaurCardSlot"]) = ("lots", 151, new JsonArray(0, 0, 80));
@@ -73,7 +73,7 @@ public sealed class DamagedFileJourneys : IDisposable
     }
 
     [Fact]
-    public void WhileNothingCanBeWrittenPlayGoesOnAndIsSavedOnceItCan()
+    public void While_nothing_can_be_written_play_goes_on_and_is_saved_once_it_can()
     {
         var path = Save;
         game.Play(player =>

@@ -10,7 +10,7 @@ public sealed class MatchJourneys
     });
 
     [Fact]
-    public void AStageIsPlayedOutRoundByRoundAndWonByTwoOfThree() => Scenario.Play(
+    public void A_stage_is_played_out_round_by_round_and_won_by_two_of_three() => Scenario.Play(
         Setup.AfterTutorial.With(save =>
         {
             (save.Coin, save.MapIndex, save.DinosaurCardSlot) = (0, 5, [79, 0, 77]);
@@ -49,7 +49,7 @@ public sealed class MatchJourneys
     [Theory]
     [InlineData(5, 100)]
     [InlineData(150, 300)]
-    public void EveryFifthStageAddsItsCardAndTheLastEndsTheMap(int stage, int diamonds)
+    public void Every_fifth_stage_adds_its_card_and_the_last_ends_the_map(int stage, int diamonds)
     {
         using var game = new Installation();
         var (row, copies) = game.Play(Champion.With(save => save.MapIndex = stage - 1), player =>
@@ -73,7 +73,7 @@ public sealed class MatchJourneys
     }
 
     [Fact]
-    public void AForcedDefeatCostsOneMatchAndNothingElse() => Scenario.Play(Champion, player =>
+    public void A_forced_defeat_costs_one_match_and_nothing_else() => Scenario.Play(Champion, player =>
     {
         ChooseStage(player);
         (player.Data.ForceDefeat, player.Data.VictoryCount) = (true, 3);
@@ -93,7 +93,7 @@ public sealed class MatchJourneys
     });
 
     [Fact]
-    public void AnArenaOpponentStaysUntilBeatenAndTheVideoMultipliesItsReward()
+    public void An_arena_opponent_stays_until_beaten_and_the_video_multiplies_its_reward()
     {
         using var game = new Installation();
         var paid = game.Play(Setup.AfterTutorial.With(save => save.Coin = 0), player =>
@@ -122,7 +122,7 @@ public sealed class MatchJourneys
     }
 
     [Fact]
-    public void ARewardIsPaidOnceWhateverBecomesOfItsVideo() => Scenario.Play(Champion.OnChannel(), player =>
+    public void A_reward_is_paid_once_whatever_becomes_of_its_video() => Scenario.Play(Champion.OnChannel(), player =>
     {
         ChooseStage(player);
         StartAndSkip(player);
@@ -138,7 +138,7 @@ public sealed class MatchJourneys
     });
 
     [Fact]
-    public void TheTeamIsChangedBeforeAMatchInTheSlotThatWasAskedFor() => Scenario.Play(Setup.AllCards, player =>
+    public void The_team_is_changed_before_a_match_in_the_slot_that_was_asked_for() => Scenario.Play(Setup.AllCards, player =>
     {
         ChooseStage(player);
         player.Tap(E_Prepare, "mid/mycard/#0");

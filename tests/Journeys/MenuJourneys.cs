@@ -1,6 +1,6 @@
 namespace Journeys;
 
-public class MenuJourneys
+public sealed class MenuJourneys
 {
     [Fact]
     public void Swiping_goes_round_the_hand_and_the_count_belongs_to_the_card_in_front() => Scenario.Play(
@@ -36,16 +36,17 @@ public class MenuJourneys
         });
 
     [Fact]
-    public void The_hint_points_at_the_map_after_half_a_minute_and_goes_at_a_touch() => Scenario.Play(Setup.AfterTutorial, player =>
-    {
-        player.WaitFor(E_Menu);
-        player.Wait(29);
-        Assert.False(player.Sees(E_Menu, "bottom/mapbtn/finger"));
-        player.Wait(1.5);
-        Assert.True(player.Sees(E_Menu, "bottom/mapbtn/finger"));
-        player.TapAt(new Vector2(20, 1000));
-        Assert.False(player.Sees(E_Menu, "bottom/mapbtn/finger"));
-    });
+    public void The_hint_points_at_the_map_after_half_a_minute_and_goes_at_a_touch() =>
+        Scenario.Play(Setup.AfterTutorial, player =>
+        {
+            player.WaitFor(E_Menu);
+            player.Wait(29);
+            Assert.False(player.Sees(E_Menu, "bottom/mapbtn/finger"));
+            player.Wait(1.5);
+            Assert.True(player.Sees(E_Menu, "bottom/mapbtn/finger"));
+            player.TapAt(new Vector2(20, 1000));
+            Assert.False(player.Sees(E_Menu, "bottom/mapbtn/finger"));
+        });
 
     [Theory]
     [InlineData(9, 100, 9)]
@@ -64,21 +65,22 @@ public class MenuJourneys
     }
 
     [Fact]
-    public void A_beaten_opponent_cannot_be_challenged_until_the_opponents_are_drawn_again() => Scenario.Play(Setup.AfterTutorial, player =>
-    {
-        player.WaitFor(E_Menu);
-        player.Data.BattleEnemyState[3] = false;
-        player.Tap(E_Menu, "bottom/battlebtn");
-        player.Wait(1);
-        player.TapAt(Display.CentreOf(player.Screen(E_Battle).At("mid/enemy3")));
-        Assert.False(player.IsOpen(E_Prepare));
+    public void A_beaten_opponent_cannot_be_challenged_until_the_opponents_are_drawn_again() =>
+        Scenario.Play(Setup.AfterTutorial, player =>
+        {
+            player.WaitFor(E_Menu);
+            player.Data.BattleEnemyState[3] = false;
+            player.Tap(E_Menu, "bottom/battlebtn");
+            player.Wait(1);
+            player.TapAt(Display.CentreOf(player.Screen(E_Battle).At("mid/enemy3")));
+            Assert.False(player.IsOpen(E_Prepare));
 
-        player.Tap(E_Battle, "bottom/switchbtn");
-        player.Tap(E_Battle, "mid/enemy3");
-        player.WaitFor(E_Prepare);
-        Assert.Equal((GameMode.GameMode_Battle, 3), (GameManager.Get().GameMode, GameManager.Get().EnemyIndex));
-        Assert.Equal(player.Data.BattleEnemyPower[3], GameManager.Get().EnemyPower);
-    });
+            player.Tap(E_Battle, "bottom/switchbtn");
+            player.Tap(E_Battle, "mid/enemy3");
+            player.WaitFor(E_Prepare);
+            Assert.Equal((GameMode.GameMode_Battle, 3), (GameManager.Get().GameMode, GameManager.Get().EnemyIndex));
+            Assert.Equal(player.Data.BattleEnemyPower[3], GameManager.Get().EnemyPower);
+        });
 
     [Theory]
     [InlineData(0)]

@@ -5,7 +5,7 @@ public sealed class PackJourneys
     private const int StartingCards = 3;
 
     [Fact]
-    public void APackIsPaidForTornByAVerticalSwipeAndKeptEvenIfTheGameEndsHalfway()
+    public void A_pack_is_paid_for_torn_by_a_vertical_swipe_and_kept_even_if_the_game_ends_halfway()
     {
         using var game = new Installation();
         game.Play(Setup.AfterTutorial, player =>
@@ -28,7 +28,7 @@ public sealed class PackJourneys
     }
 
     [Fact]
-    public void OnlyEarlierCopiesOfSpareCardsAreRecycledAndTheSummaryLeavesThemOut() => Scenario.Play(
+    public void Only_earlier_copies_of_spare_cards_are_recycled_and_the_summary_leaves_them_out() => Scenario.Play(
         Setup.AfterTutorial.With(save => (save.DinosaurCardCount[0], save.DinosaurCardCount[5]) = (4, 1)),
         player =>
         {
@@ -64,7 +64,7 @@ public sealed class PackJourneys
         });
 
     [Fact]
-    public void APackWonDuringAnOpeningWaitsItsTurn() => Scenario.Play(Setup.AfterTutorial, player =>
+    public void A_pack_won_during_an_opening_waits_its_turn() => Scenario.Play(Setup.AfterTutorial, player =>
     {
         var screen = OpenPack(player, 10, 11);
         Swipe(player, new Vector2(0, 200));
@@ -84,7 +84,7 @@ public sealed class PackJourneys
     });
 
     [Fact]
-    public void InTheTutorialEvenALongPressTurnsOneCard() => Scenario.Play(Setup.AfterTutorial, player =>
+    public void In_the_tutorial_even_a_long_press_turns_one_card() => Scenario.Play(Setup.AfterTutorial, player =>
     {
         var screen = OpenPack(player, 79, 11, 12, 13);
         Swipe(player, new Vector2(0, 200), thenWait: 2.5);

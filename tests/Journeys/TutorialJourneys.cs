@@ -2,7 +2,7 @@ using KioType;
 
 namespace Journeys;
 
-public class TutorialJourneys
+public sealed class TutorialJourneys
 {
     [Fact]
     public void A_new_player_is_led_over_real_controls_to_the_end() => Scenario.Play(player =>

@@ -5,7 +5,7 @@ public sealed class MixerTests : EngineTest
     private const int Rate = 22050;
 
     [Fact]
-    public void AClipOfAnotherRateKeepsItsPitchAndLength()
+    public void A_clip_of_another_rate_keeps_its_pitch_and_length()
     {
         static double Tone(double seconds) => 0.5 * Math.Sin(Math.Tau * 440 * seconds);
         var source = Play(ClipOf(Tone), volume: 0.5f);
@@ -17,7 +17,7 @@ public sealed class MixerTests : EngineTest
     }
 
     [Fact]
-    public void ALoudMixIsBentBelowFullScale()
+    public void A_loud_mix_is_bent_below_full_scale()
     {
         Play(ClipOf(_ => 0.55));
         Play(ClipOf(_ => 0.55));
@@ -27,7 +27,7 @@ public sealed class MixerTests : EngineTest
     [Theory]
     [InlineData(false, 0.5f)]
     [InlineData(true, 0)]
-    public void WithoutItsObjectAOneShotRingsOutAndALoopFades(bool loops, float after)
+    public void Without_its_object_a_one_shot_rings_out_and_a_loop_fades(bool loops, float after)
     {
         var source = Play(ClipOf(_ => 0.5), loops: loops);
         Listen(0.1);
@@ -39,7 +39,7 @@ public sealed class MixerTests : EngineTest
     }
 
     [Fact]
-    public void APauseHoldsThePlaceWhileAMuteRunsOn()
+    public void A_pause_holds_the_place_while_a_mute_runs_on()
     {
         var source = Play(ClipOf(seconds => seconds / 2));
         Listen(0.2);
@@ -53,7 +53,7 @@ public sealed class MixerTests : EngineTest
     }
 
     [Fact]
-    public void WithoutADeviceSoundsEndOnTime()
+    public void Without_a_device_sounds_end_on_time()
     {
         var (once, loop) = (Play(ClipOf(_ => 0.5)), Play(ClipOf(_ => 0.5), loops: true));
         Host.Play(0.9);
@@ -66,7 +66,7 @@ public sealed class MixerTests : EngineTest
     [InlineData(0)]
     [InlineData(30)]
     [InlineData(1000)]
-    public void ATruncatedFileIsNamedInTheError(int length) =>
+    public void A_truncated_file_is_named_in_the_error(int length) =>
         Assert.StartsWith("cut.wav: ",
             Assert.Throws<ContentException>(() => new SoundClip("cut.wav", () => FileOf(_ => 0)[..length]).Length).Message);
 

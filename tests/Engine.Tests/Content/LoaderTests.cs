@@ -1,6 +1,6 @@
 namespace Engine.Tests;
 
-public class LoaderTests : EngineTest
+public sealed class LoaderTests : EngineTest
 {
     [Theory]
     [InlineData("""<Label colour="#FFFFFF" />""", "no attribute \"colour\"")]

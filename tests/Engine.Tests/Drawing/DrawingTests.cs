@@ -1,6 +1,6 @@
 namespace Engine.Tests;
 
-public class DrawingTests : EngineTest
+public sealed class DrawingTests : EngineTest
 {
     [Theory]
     [InlineData("""<Block name="a" size="200" color="#FF0000" />""", "#FF0000")]

@@ -1,6 +1,6 @@
 namespace Engine.Tests;
 
-public class MotionTests : EngineTest
+public sealed class MotionTests : EngineTest
 {
     public MotionTests() => Host.Step();
 

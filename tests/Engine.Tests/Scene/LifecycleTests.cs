@@ -1,6 +1,6 @@
 namespace Engine.Tests;
 
-public class LifecycleTests : EngineTest
+public sealed class LifecycleTests : EngineTest
 {
     [Fact]
     public void A_component_lives_through_its_steps_in_order()

@@ -12,7 +12,7 @@ public sealed class StoreTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void EveryTypeSurvivesARestartAsItWasWhenSaved()
+    public void Every_type_survives_a_restart_as_it_was_when_saved()
     {
         var time = new DateTime(2025, 3, 30, 2, 30, 15, 250);
         Run(_ =>
@@ -43,7 +43,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void AFrameIsCommittedWholeAtItsEnd() => Run(host =>
+    public void A_frame_is_committed_whole_at_its_end() => Run(host =>
     {
         SaveGameStore.Save("Coin", 1);
         SaveGameStore.Save("Packs", 2);
@@ -53,7 +53,7 @@ public sealed class StoreTests : IDisposable
     });
 
     [Fact]
-    public void AHandEditedSaveTellsMissingFromWrongAndIsKeptWhenRepaired()
+    public void A_hand_edited_save_tells_missing_from_wrong_and_is_kept_when_repaired()
     {
         const string Edited = """{ "Coin": "lots", /* mine */ "Cards": [1, "x", 3,], "Big": 1e30, "Gift": "2025-01-01T10:00:00+02:00", }""";
         File.WriteAllText(SavePath, Edited, System.Text.Encoding.UTF8);
@@ -84,7 +84,7 @@ public sealed class StoreTests : IDisposable
     [InlineData("\0\0\0\0")]
     [InlineData("[1]")]
     [InlineData("{\"Name\": \"\\ud800\"}")]
-    public void ADamagedSaveIsSetAsideAndTheLastGoodCopyLoaded(string damage)
+    public void A_damaged_save_is_set_aside_and_the_last_good_copy_loaded(string damage)
     {
         Run(_ => SaveGameStore.Save("Coin", 42));
         foreach (var aside in new[] { ".damaged-1", ".damaged-2" })
@@ -101,7 +101,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void AFailingWriteKeepsTheOldFileIsToldOnceAndIsTriedAgain() => Run(host =>
+    public void A_failing_write_keeps_the_old_file_is_told_once_and_is_tried_again() => Run(host =>
     {
         SaveGameStore.Save("Coin", 1);
         host.Step();
@@ -118,7 +118,7 @@ public sealed class StoreTests : IDisposable
     });
 
     [Fact]
-    public void ARecordIsSavedRestoredAndDeleted() => Run(host =>
+    public void A_record_is_saved_restored_and_deleted() => Run(host =>
     {
         Assert.Null(RecordFiles.Load<Volume>("volume", "Settings/"));
         RecordFiles.Save(new Volume(3), "volume", "Settings/");
@@ -132,7 +132,7 @@ public sealed class StoreTests : IDisposable
     });
 
     [Fact]
-    public void AFolderInUseOrUnwritableIsRefused()
+    public void A_folder_in_use_or_unwritable_is_refused()
     {
         Run(_ => Assert.Contains("already running", Assert.Throws<DataFolderException>(() => DataFolderLock.Take(folder)).Message));
         DataFolderLock.Take(folder).Dispose();

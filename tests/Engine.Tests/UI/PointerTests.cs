@@ -1,6 +1,6 @@
 namespace Engine.Tests;
 
-public class PointerTests : EngineTest
+public sealed class PointerTests : EngineTest
 {
     private readonly List<string> clicked = [];
 

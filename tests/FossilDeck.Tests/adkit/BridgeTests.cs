@@ -5,7 +5,7 @@ public sealed class BridgeTests() : KitTest(options => options with { Language =
     private static KioBridge Bridge => Scenes.Find<KioBridge>()!;
 
     [Fact]
-    public void UnitsAreInitialisedByNameAndOnlySomeKindsGetTheAccount()
+    public void Units_are_initialised_by_name_and_only_some_kinds_get_the_account()
     {
         Load();
         Action<string, string, int, int>[] inits =
@@ -27,7 +27,7 @@ public sealed class BridgeTests() : KitTest(options => options with { Language =
     }
 
     [Fact]
-    public void AFailureCountsOnlyWhileAVideoIsAskedForAndACompletionSwallowsOneBannerClose()
+    public void A_failure_counts_only_while_a_video_is_asked_for_and_a_completion_swallows_one_banner_close()
     {
         List<string> raised = [];
         Load();

@@ -8,7 +8,7 @@ public sealed class OlderManagerTests() : KitTest(options => options with { Plat
     [InlineData("1", 15, 15, 1)]
     [InlineData("3", 45, 45, 2)]
     [InlineData("4", 15, 60, 2)]
-    public void TheChannelSetsTheBannerPeriodAndWhetherAnActionLapses(string channel, float period, float afterClose, int runs)
+    public void The_channel_sets_the_banner_period_and_whether_an_action_lapses(string channel, float period, float afterClose, int runs)
     {
         var ran = 0;
         var manager = Spawn("<AdManager opensLoadingScreen='false' />").Require<AdManager>();
@@ -26,7 +26,7 @@ public sealed class OlderManagerTests() : KitTest(options => options with { Plat
     }
 
     [Fact]
-    public void WithoutThePermissionThePhoneIsNotAskedForItsId()
+    public void Without_the_permission_the_phone_is_not_asked_for_its_id()
     {
         Assert.Equal("11111111111111", NativePlatform.DeviceId);
         Assert.Equal(["checkCallingOrSelfPermission(android.permission.READ_PHONE_STATE)"], CallsAfter());

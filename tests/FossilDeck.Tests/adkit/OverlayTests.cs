@@ -5,7 +5,7 @@ namespace FossilDeck.Tests;
 public sealed class OverlayTests : KitTest
 {
     [Fact]
-    public void KeyedTimersCountRealTimeKeepTheirKeyAndMayCancelThemselves()
+    public void Keyed_timers_count_real_time_keep_their_key_and_may_cancel_themselves()
     {
         var fired = "";
         Load();
@@ -29,7 +29,7 @@ public sealed class OverlayTests : KitTest
     [InlineData(Channel.XIAOMI, "second", 0.8f * 1512 / 480)]
     [InlineData(Channel.P_233, "first", 1)]
     [InlineData(Channel.NONE, "first", 1)]
-    public void APanelTakesItsChannelsConfigAndIsOnlyEverEnlarged(Channel channel, string text, float scale)
+    public void A_panel_takes_its_channels_config_and_is_only_ever_enlarged(Channel channel, string text, float scale)
     {
         Load(channel);
         var panel = LibraryOf(
@@ -43,7 +43,7 @@ public sealed class OverlayTests : KitTest
     }
 
     [Fact]
-    public void ASolidButtonTakesOnlyTheTapsThatHitItFirstAndThenAsksForItsFollowUp()
+    public void A_solid_button_takes_only_the_taps_that_hit_it_first_and_then_asks_for_its_follow_up()
     {
         Load();
         Place("showKey='a' adType='initInterstitialAd'");
@@ -66,7 +66,7 @@ public sealed class OverlayTests : KitTest
     }
 
     [Fact]
-    public void AnAccompanyingButtonAsksAtEveryEnablingOnItsOwnChannelOnly()
+    public void An_accompanying_button_asks_at_every_enabling_on_its_own_channel_only()
     {
         Load();
         Place("showKey='a' adType='initIcon'");
@@ -78,7 +78,7 @@ public sealed class OverlayTests : KitTest
     }
 
     [Fact]
-    public void ClosingTheTestOverlaysInterstitialAnswersTheManager()
+    public void Closing_the_test_overlays_interstitial_answers_the_manager()
     {
         var closed = 0;
         Load();

@@ -8,7 +8,7 @@ public sealed class PlacementTests : KitTest
     private const string ShowsInterstitial = "showInterstitialAd(900001)";
 
     [Fact]
-    public void WithoutAChannelEveryRequestSucceedsAtOnce()
+    public void Without_a_channel_every_request_succeeds_at_once()
     {
         var paid = 0;
         Assert.Empty(Load(Channel.NONE));
@@ -28,7 +28,7 @@ public sealed class PlacementTests : KitTest
     [InlineData("initRewardVideo", "showWaterFallRewardAd", "showWaterFallRewardAd")]
     [InlineData("initIcon", "showSpecAd", "showSpecAd")]
     [InlineData("initFullVideo", "showFullVideo", "showFullVideo")]
-    public void EachKindCallsItsJavaMethodsOnALaterFrame(string kind, string show, string close, int unit = Unit)
+    public void Each_kind_calls_its_Java_methods_on_a_later_frame(string kind, string show, string close, int unit = Unit)
     {
         Load();
         Place($"showKey='a' closeKey='b' adType='{kind}' param='{unit}'");
@@ -48,7 +48,7 @@ public sealed class PlacementTests : KitTest
     [InlineData("isCD='true' CDTime='25' stopCDTime='true'", "x--xxxxx")]
     [InlineData("isCD='true' CDTime='25' isFirst='false'", "---x--x-")]
     [InlineData("isDealyTime='true' delayTime='15' isCD='true' CDTime='15'", "-x-x-x-x")]
-    public void TheRulesDecideWhichRequestsShow(string rules, string expected)
+    public void The_rules_decide_which_requests_show(string rules, string expected)
     {
         Load();
         Place($"{Interstitial} {rules}");
@@ -60,7 +60,7 @@ public sealed class PlacementTests : KitTest
     }
 
     [Fact]
-    public void ARefreshingPlacementRepeatsInRealTimeUntilItIsClosed()
+    public void A_refreshing_placement_repeats_in_real_time_until_it_is_closed()
     {
         Load();
         Place("showKey='a' closeKey='b' adType='initBanner' isRefresh='true' refreshTime='4'");
@@ -72,7 +72,7 @@ public sealed class PlacementTests : KitTest
     }
 
     [Fact]
-    public void TheRefreshingBannerFollowsItsSceneAndRenewsItselfUntilItIsTurnedOff()
+    public void The_refreshing_banner_follows_its_scene_and_renews_itself_until_it_is_turned_off()
     {
         Load();
         Place("showKey='a' adType='initNativeBanner' isBannerRefreshForScene='true' sceneName='scene_game'");
@@ -84,7 +84,7 @@ public sealed class PlacementTests : KitTest
     }
 
     [Fact]
-    public void AVideoPaysItsLatestRequesterOnceAndOnlyOnCompletion()
+    public void A_video_pays_its_latest_requester_once_and_only_on_completion()
     {
         List<string> paid = [];
         Load();
@@ -109,7 +109,7 @@ public sealed class PlacementTests : KitTest
     }
 
     [Fact]
-    public void OverlappingPausesEndTogetherAtTheFirstTimeScaleEvenIfACallbackThrows()
+    public void Overlapping_pauses_end_together_at_the_first_time_scale_even_if_a_callback_throws()
     {
         float? scaleInCallback = null;
         Load();
@@ -136,7 +136,7 @@ public sealed class PlacementTests : KitTest
     [InlineData("initNativePatch", 24, 1)]
     [InlineData("initRewardVideo", 23, 1)]
     [InlineData("initFullVideo", 23, 1)]
-    public void TheTutorialDropsNativeAdvertsAndWhatReportsNoCloseHoldsNoTime(string kind, int step, int calls)
+    public void The_tutorial_drops_native_adverts_and_what_reports_no_close_holds_no_time(string kind, int step, int calls)
     {
         Load();
         Place($"showKey='a' adType='{kind}' isPause='true'");

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace FossilDeck.Tests.DataAccess;
+namespace FossilDeck.Tests;
 
 public sealed class LocalDataTests : EngineTest
 {

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace FossilDeck.Tests.DataAccess;
+namespace FossilDeck.Tests;
 
 /// <summary>Another connection in the middle of reading a file: a writer can prepare its changes but not commit them.</summary>
 internal sealed class OpenReader : IDisposable

@@ -1,6 +1,6 @@
 using Orvel;
 
-namespace FossilDeck.Tests.DataAccess;
+namespace FossilDeck.Tests;
 
 public sealed class ProxyManagerTests : EngineTest
 {

@@ -1,6 +1,6 @@
 using Microsoft.AspNetCore.Http;
 
-namespace FossilDeck.Tests.DataAccess;
+namespace FossilDeck.Tests;
 
 public sealed class ServerConnectionTests : EngineTest
 {

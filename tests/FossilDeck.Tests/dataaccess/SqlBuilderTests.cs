@@ -1,8 +1,8 @@
 using static SQLiteHelper;
 
-namespace FossilDeck.Tests.DataAccess;
+namespace FossilDeck.Tests;
 
-public class SqlBuilderTests
+public sealed class SqlBuilderTests
 {
     private static readonly Dictionary<string, string> Pairs = CreateKeyValuePairs("a", "1", "名", "'x'");
     private static readonly Dictionary<string, string> Hostile = CreateKeyValuePairs("1=1 or `a", "2");

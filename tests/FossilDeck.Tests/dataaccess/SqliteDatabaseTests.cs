@@ -1,4 +1,4 @@
-namespace FossilDeck.Tests.DataAccess;
+namespace FossilDeck.Tests;
 
 public sealed class SqliteDatabaseTests : EngineTest
 {

@@ -1,8 +1,8 @@
 using System.Collections;
 
-namespace FossilDeck.Tests.DataAccess;
+namespace FossilDeck.Tests;
 
-public class ValueMappingTests
+public sealed class ValueMappingTests
 {
     [Fact]
     public void Attributes_name_the_keys_and_missing_values_keep_their_defaults()

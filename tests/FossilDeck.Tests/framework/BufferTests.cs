@@ -1,8 +1,11 @@
 using CsCheck;
+using Orvel;
+using Buffer = Orvel.Buffer;
+using Hash = Orvel.Hash;
 
-namespace Orvel.Tests;
+namespace FossilDeck.Tests;
 
-public class BufferTests
+public sealed class BufferTests
 {
     private delegate void Codec<T>(BitStream stream, ref T value);
 

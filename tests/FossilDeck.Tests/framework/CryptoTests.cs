@@ -1,10 +1,12 @@
 using System.Collections;
 using System.Security.Cryptography;
 using CsCheck;
+using Orvel;
+using Hash = Orvel.Hash;
 
-namespace Orvel.Tests;
+namespace FossilDeck.Tests;
 
-public class CryptoTests : FrameworkTest
+public sealed class CryptoTests : FrameworkTest
 {
     // The key of FIPS 197 Appendix C.1, bytes 0 to 15, as a text.
     private const string FipsKey = "\0\x01\x02\x03\x04\x05\x06\x07\x08\x09\x0a\x0b\x0c\x0d\x0e\x0f";

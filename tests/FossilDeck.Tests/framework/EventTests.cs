@@ -1,6 +1,8 @@
-namespace Orvel.Tests;
+using Orvel;
 
-public class EventTests : FrameworkTest
+namespace FossilDeck.Tests;
+
+public sealed class EventTests : FrameworkTest
 {
     private readonly EventMgr manager = new();
     private readonly EventEmitter emitter = new();

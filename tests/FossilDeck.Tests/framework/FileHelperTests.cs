@@ -1,6 +1,8 @@
-namespace Orvel.Tests;
+using Orvel;
 
-public class FileHelperTests : FrameworkTest
+namespace FossilDeck.Tests;
+
+public sealed class FileHelperTests : FrameworkTest
 {
     public FileHelperTests()
     {

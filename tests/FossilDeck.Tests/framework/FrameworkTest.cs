@@ -1,6 +1,7 @@
 using System.Globalization;
+using Orvel;
 
-namespace Orvel.Tests;
+namespace FossilDeck.Tests;
 
 /// <summary>Runs in a locale with a decimal comma and a zone eight hours from UTC, so that leaning on either shows.</summary>
 public abstract class FrameworkTest : EngineTest

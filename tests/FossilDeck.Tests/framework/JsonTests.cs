@@ -1,10 +1,11 @@
 using System.Collections;
 using System.Text.Json;
 using CsCheck;
+using Orvel;
 
-namespace Orvel.Tests;
+namespace FossilDeck.Tests;
 
-public class JsonTests : FrameworkTest
+public sealed class JsonTests : FrameworkTest
 {
     [Theory]
     [InlineData(""" { "a" : [1.5, -3e2, true, false, null, "x/\/\t\u00e9"] } tail""",

@@ -1,8 +1,9 @@
 using System.Collections;
+using Orvel;
 
-namespace Orvel.Tests;
+namespace FossilDeck.Tests;
 
-public class LogTests : FrameworkTest
+public sealed class LogTests : FrameworkTest
 {
     [Fact]
     public void Arguments_print_as_plain_text_or_json_and_a_bad_placeholder_logs_nothing()
@@ -48,7 +49,7 @@ public class LogTests : FrameworkTest
     [Fact]
     public void The_small_collections_keep_their_order()
     {
-        var (ring, queue, stack) = (new Collections.CircularBuffer(4), new Collections.Queue<char>(), new Collections.Stack<char>());
+        var (ring, queue, stack) = (new Orvel.Collections.CircularBuffer(4), new Orvel.Collections.Queue<char>(), new Orvel.Collections.Stack<char>());
         foreach (var c in "abcde")
         {
             ring.Push(c);

@@ -1,10 +1,11 @@
 using System.Collections;
 using System.Runtime.Serialization;
 using CsCheck;
+using Orvel;
 
-namespace Orvel.Tests;
+namespace FossilDeck.Tests;
 
-public class MapTests
+public sealed class MapTests
 {
     private static Map<string, int> Letters() => new(["a", "b", "c", "d"], [1, 2, 3, 4]);
 

@@ -1,6 +1,8 @@
-namespace Orvel.Tests;
+using Orvel;
 
-public class PictureTests : FrameworkTest
+namespace FossilDeck.Tests;
+
+public sealed class PictureTests : FrameworkTest
 {
     private static readonly Color Red = new(1, 0, 0);
     private static readonly Color Blue = new(0, 0, 1);

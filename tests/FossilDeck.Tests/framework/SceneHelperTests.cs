@@ -1,8 +1,9 @@
 using CommonUtilities;
+using Orvel;
 
-namespace Orvel.Tests;
+namespace FossilDeck.Tests;
 
-public class SceneHelperTests : FrameworkTest
+public sealed class SceneHelperTests : FrameworkTest
 {
     private readonly SceneObject root = new("Root");
     private readonly SceneObject panel;

@@ -1,9 +1,11 @@
 using System.Collections;
 using CsCheck;
+using Orvel;
+using SerializableAttribute = Orvel.SerializableAttribute;
 
-namespace Orvel.Tests;
+namespace FossilDeck.Tests;
 
-public class SerializationTests : FrameworkTest
+public sealed class SerializationTests : FrameworkTest
 {
     private enum Diet { Plants, Meat, Fish }
 

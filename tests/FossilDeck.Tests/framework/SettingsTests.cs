@@ -1,6 +1,8 @@
-namespace Orvel.Tests;
+using Orvel;
 
-public class SettingsTests : FrameworkTest
+namespace FossilDeck.Tests;
+
+public sealed class SettingsTests : FrameworkTest
 {
     private static string FilePath => Path.Combine(Folders.Data, Settings.FileName);
 

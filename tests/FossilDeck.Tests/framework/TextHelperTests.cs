@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.IO.Compression;
 using CommonUtilities;
+using Orvel;
 
-namespace Orvel.Tests;
+namespace FossilDeck.Tests;
 
-public class TextHelperTests : FrameworkTest
+public sealed class TextHelperTests : FrameworkTest
 {
     [Fact]
     public void Durations_print_in_each_of_their_forms()

@@ -1,6 +1,9 @@
-namespace Orvel.Tests;
+using Orvel;
+using ThreadPool = Orvel.ThreadPool;
 
-public class TimingTests : FrameworkTest
+namespace FossilDeck.Tests;
+
+public sealed class TimingTests : FrameworkTest
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 

@@ -1,9 +1,11 @@
 using System.Collections;
 using CsCheck;
+using Orvel;
+using Uri = Orvel.Uri;
 
-namespace Orvel.Tests;
+namespace FossilDeck.Tests;
 
-public class UrlTests : FrameworkTest
+public sealed class UrlTests : FrameworkTest
 {
     [Theory]
     [InlineData("https://me:p:w@host:8443/a/b?x=1?y", "https|me|p:w|host|8443|/a/b|x=1?y", "https://me:p:w@host:8443/a/b?x=1?y")]

@@ -3,7 +3,7 @@ namespace FossilDeck.Tests;
 public sealed class DebugHelperTests : EngineTest
 {
     [Fact]
-    public void NotesAreAppendedWithTheirTimeAndAFileThatCannotBeOpenedIsSkipped()
+    public void Notes_are_appended_with_their_time_and_a_file_that_cannot_be_opened_is_skipped()
     {
         DebugHelper._SaveFile("notes", "a");
         DebugHelper._SaveFile("notes", "a");
@@ -14,7 +14,7 @@ public sealed class DebugHelperTests : EngineTest
     }
 
     [Fact]
-    public void ALineIsSeenForItsDuration()
+    public void A_line_is_seen_for_its_duration()
     {
         var blank = Look();
         DebugHelper.DrawRay(Vector3.Zero, new Vector3(500, 500, 0), Color.White, 1);

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using System.Xml.Linq;
 
-namespace FossilDeck.Tests.GameData;
+namespace FossilDeck.Tests;
 
 /// <summary>An engine with the real tables, less their pictures, a nickname list of its own and dice that can be loaded.</summary>
 public abstract class GameDataTest : EngineTest

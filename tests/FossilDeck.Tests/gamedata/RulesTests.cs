@@ -1,4 +1,4 @@
-namespace FossilDeck.Tests.GameData;
+namespace FossilDeck.Tests;
 
 public sealed class RulesTests : GameDataTest
 {
@@ -14,7 +14,7 @@ public sealed class RulesTests : GameDataTest
     [InlineData(27, 0, 950, 1900)]
     [InlineData(26, 11, 1200, 2400)]
     [InlineData(79, 2_000_001, 100_001_000, 200_002_000)]
-    public void CopiesGrowACardByItsQualitysRatio(int row, int copies, int attack, int defence)
+    public void Copies_grow_a_card_by_its_qualitys_ratio(int row, int copies, int attack, int defence)
     {
         Own(row, copies, attack: 1000, defence: 2000);
 
@@ -23,7 +23,7 @@ public sealed class RulesTests : GameDataTest
     }
 
     [Fact]
-    public void PowerIsTruncatedOnceForATeamButPerCardForTheBestTeam()
+    public void Power_is_truncated_once_for_a_team_but_per_card_for_the_best_team()
     {
         foreach (var row in (int[])[30, 31, 32])
             Own(row, 2, attack: 1010, defence: 1005);
@@ -42,7 +42,7 @@ public sealed class RulesTests : GameDataTest
     [InlineData(0, 0, false, 1000)]
     [InlineData(10, 0, true, 1100)]
     [InlineData(50, 10, true, 1210)]
-    public void DefenceAloneDecidesARoundAndThePlayerWinsATie(float myRatio, float enemyRatio, bool won, int damage)
+    public void Defence_alone_decides_a_round_and_the_player_wins_a_tie(float myRatio, float enemyRatio, bool won, int damage)
     {
         Own(0, 1, attack: 9000, defence: 1000);
         Own(1, 1, attack: 1, defence: 1100);
@@ -51,7 +51,7 @@ public sealed class RulesTests : GameDataTest
     }
 
     [Fact]
-    public void TheBestTeamKeepsHigherRowsInATieAndReplacesTheFirstWeakest()
+    public void The_best_team_keeps_higher_rows_in_a_tie_and_replaces_the_first_weakest()
     {
         foreach (var (row, value) in ((int, int)[])[(70, 100), (60, 50), (50, 50), (40, 50), (30, 80)])
             Own(row, 1, value, value);
@@ -67,7 +67,7 @@ public sealed class RulesTests : GameDataTest
     }
 
     [Fact]
-    public void TooFewCardsAndNoNickNamesStillGiveATeamAndOpponents()
+    public void Too_few_cards_and_no_nicknames_still_give_a_team_and_opponents()
     {
         data.GetEnemySlot();
         Assert.All(data.BattleEnemyName, name => Assert.NotEqual("", name));
@@ -80,7 +80,7 @@ public sealed class RulesTests : GameDataTest
     }
 
     [Fact]
-    public void StageRewardsRiseInThreeStepsAndDoubleOnEveryFifth()
+    public void Stage_rewards_rise_in_three_steps_and_double_on_every_fifth()
     {
         int[] stages = [0, 4, 18, 19, 20, 24, 48, 49, 50, 149];
 
@@ -92,7 +92,7 @@ public sealed class RulesTests : GameDataTest
     }
 
     [Fact]
-    public void APackDrawsItsGuaranteedCardFirstAndTheRestByThreshold()
+    public void A_pack_draws_its_guaranteed_card_first_and_the_rest_by_threshold()
     {
         static int Fraction(double value) => (int)(value * (1 << 23));
         LoadDice(2, Highest, 0, Fraction(0.5), Fraction(0.77), Fraction(0.9551), Fraction(0.9951), Fraction(0.9999), Highest);
@@ -104,7 +104,7 @@ public sealed class RulesTests : GameDataTest
     [InlineData(0, 37, 52)]
     [InlineData(2, 37, 52)]
     [InlineData(3, 58, 79)]
-    public void TheGuaranteedCardSpansItsPacksBand(int pack, int lowest, int highest)
+    public void The_guaranteed_card_spans_its_packs_band(int pack, int lowest, int highest)
     {
         var guaranteed = Enumerable.Range(0, 300).Select(_ =>
         {
@@ -120,7 +120,7 @@ public sealed class RulesTests : GameDataTest
     [InlineData(389_999, 4, 392_599)]
     [InlineData(409_999, 3, 409_999)]
     [InlineData(410_000, 3, 400_000)]
-    public void AnOpponentBelowTheWindowGainsCopiesAndOneAboveItIsDrawnAgain(int drawn, int copies, int power)
+    public void An_opponent_below_the_window_gains_copies_and_one_above_it_is_drawn_again(int drawn, int copies, int power)
     {
         Own(0, 0, attack: 65_000, defence: 65_000);
         Own(1, 0, attack: 65_000, defence: 65_000);
@@ -138,7 +138,7 @@ public sealed class RulesTests : GameDataTest
     [InlineData(400_000, 8)]
     [InlineData(3_000_000, 5)]
     [InlineData(int.MaxValue, 8)]
-    public void OpponentsSuitThePlayersPowerAndQuality(int power, int quality)
+    public void Opponents_suit_the_players_power_and_quality(int power, int quality)
     {
         (double Least, double Most, int Reward)[] difficulties = [(1, 1.2, 500), (0.8, 0.9, 300), (0.5, 0.8, 150)];
         (data.FightPower, data.CardHighestQuality) = (power, quality);

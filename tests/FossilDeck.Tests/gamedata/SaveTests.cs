@@ -1,13 +1,13 @@
 using System.Text.Json;
 
-namespace FossilDeck.Tests.GameData;
+namespace FossilDeck.Tests;
 
 public sealed class SaveTests : GameDataTest
 {
     private IEnumerable<string> Warnings => Host.Lines.Where(line => line.Level == LogLevel.Warning).Select(line => line.Text);
 
     [Fact]
-    public void FirstRunWritesEveryKeyAndDrawsANickNameOnceTheListHasLoaded()
+    public void First_run_writes_every_key_and_draws_a_nickname_once_the_list_has_loaded()
     {
         LoadDice(137);
         var data = Start();
@@ -27,7 +27,7 @@ public sealed class SaveTests : GameDataTest
     }
 
     [Fact]
-    public void EveryFieldComesBackFromItsOwnKey()
+    public void Every_field_comes_back_from_its_own_key()
     {
         var data = Veteran();
         var today = DataManager.Today;
@@ -54,7 +54,7 @@ public sealed class SaveTests : GameDataTest
     [InlineData(1, 7, true, 0)]
     [InlineData(1, 5, true, 5)]
     [InlineData(365, 7, false, 7)]
-    public void AnotherDayOfTheYearResetsTheDailyLimitsInMemoryOnly(int daysLater, int signIns, bool isNewDay, int signInsAfter)
+    public void Another_day_of_the_year_resets_the_daily_limits_in_memory_only(int daysLater, int signIns, bool isNewDay, int signInsAfter)
     {
         var data = Veteran();
         data.StoreRefreshTime = data.LotteryTime = data.SignInRewardTime = DataManager.Today;
@@ -81,7 +81,7 @@ public sealed class SaveTests : GameDataTest
     [InlineData(19, 20, true, true)]
     [InlineData(23, 20, true, true)]
     [InlineData(24, 24, true, true)]
-    public void AnInterruptedTutorialReturnsToItsCheckpoint(int step, int checkpoint, bool keepsBelongings, bool keepsTeam)
+    public void An_interrupted_tutorial_returns_to_its_checkpoint(int step, int checkpoint, bool keepsBelongings, bool keepsTeam)
     {
         Veteran();
         SaveGameStore.Save("GuideIndex", step);
@@ -108,7 +108,7 @@ public sealed class SaveTests : GameDataTest
     [InlineData("DinosaurCardSlot", "[0,80,40]", "[0,79,40]")]
     [InlineData("DinosaurCardSlot", "[79,79,1]", "[79,40,20]")]
     [InlineData("DinosaurCardSlot", "{}", "[79,40,20]")]
-    public void ADamagedKeyIsMendedOnceAndCostsNothingElse(string key, string? damage, string mended)
+    public void A_damaged_key_is_mended_once_and_costs_nothing_else(string key, string? damage, string mended)
     {
         var before = Veteran();
         if (damage is null)
@@ -127,7 +127,7 @@ public sealed class SaveTests : GameDataTest
     }
 
     [Fact]
-    public void ASaveThatHasLostItsMarkerIsNoNewGame()
+    public void A_save_that_has_lost_its_marker_is_no_new_game()
     {
         Veteran();
         SaveGameStore.Delete("DataInit");
@@ -140,7 +140,7 @@ public sealed class SaveTests : GameDataTest
     }
 
     [Fact]
-    public void ASaveWithNothingButItsMarkerAndStepStillGivesAPlayableGame()
+    public void A_save_with_nothing_but_its_marker_and_step_still_gives_a_playable_game()
     {
         SaveGameStore.Save("DataInit", true);
         SaveGameStore.Save("GuideIndex", 24);
@@ -154,7 +154,7 @@ public sealed class SaveTests : GameDataTest
     }
 
     [Fact]
-    public void CardsOfAnInterruptedPackAreCreditedExactlyOnce()
+    public void Cards_of_an_interrupted_pack_are_credited_exactly_once()
     {
         var data = Veteran();
         data.BeginPack([3, 3, 3, 4, 5, 6, 7, 8]);
@@ -168,7 +168,7 @@ public sealed class SaveTests : GameDataTest
     }
 
     [Fact]
-    public void APackOpenedOverAnotherLosesAndRepeatsNothing()
+    public void A_pack_opened_over_another_loses_and_repeats_nothing()
     {
         var data = Veteran();
         data.BeginPack([3, 4]);
@@ -180,7 +180,7 @@ public sealed class SaveTests : GameDataTest
     }
 
     [Fact]
-    public void TheTutorialTakesItsInterruptedPackBackAndMakesAPoorOneUpToATeam()
+    public void The_tutorial_takes_its_interrupted_pack_back_and_makes_a_poor_one_up_to_a_team()
     {
         var data = Start();
         data.BeginPack([9, 10, 11, 50]);
@@ -198,7 +198,7 @@ public sealed class SaveTests : GameDataTest
     }
 
     [Fact]
-    public void AMissingNickNameListIsTriedAgainAtTheNextStartAndEntriesAreTakenAsTheyStand()
+    public void A_missing_nickname_list_is_tried_again_at_the_next_start_and_entries_are_taken_as_they_stand()
     {
         File.Delete(NickNameFile);
         var data = Start();
@@ -216,7 +216,7 @@ public sealed class SaveTests : GameDataTest
     }
 
     [Fact]
-    public void SaveAddsTheWholeSecondsOfThisRunInTheStoreOnly()
+    public void Save_adds_the_whole_seconds_of_this_run_in_the_store_only()
     {
         var data = Start();
         data.OnlineTotalTime = 10;

@@ -1,6 +1,6 @@
 using Orvel;
 
-namespace FossilDeck.Tests.Resource;
+namespace FossilDeck.Tests;
 
 public sealed class LoaderTests : EngineTest
 {

@@ -1,7 +1,7 @@
 using Orvel.Net;
 using Orvel.Resource;
 
-namespace FossilDeck.Tests.Resource;
+namespace FossilDeck.Tests;
 
 /// <summary>
 /// Base of tests that run the resource manager on packed assets. Dependencies and atlases stay open for the life of the

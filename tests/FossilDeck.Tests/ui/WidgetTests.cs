@@ -1,6 +1,6 @@
 namespace FossilDeck.Tests;
 
-public class WidgetTests : EngineTest
+public sealed class WidgetTests : EngineTest
 {
     [Fact]
     public void A_held_button_reports_down_then_every_frame_then_up_unless_its_screen_is_deaf()

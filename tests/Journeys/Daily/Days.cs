@@ -1,4 +1,4 @@
-namespace Journeys.Daily;
+namespace Journeys;
 
 /// <summary>What the journeys through the daily features share.</summary>
 internal static class Days

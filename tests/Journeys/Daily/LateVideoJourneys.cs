@@ -1,6 +1,6 @@
-namespace Journeys.Daily;
+namespace Journeys;
 
-public class LateVideoJourneys
+public sealed class LateVideoJourneys
 {
     /// <summary>One refresh, one spin, one daily video and one gift are left.</summary>
     private static readonly Setup LastOfEach = Days.Penniless.OnChannel().With(save =>

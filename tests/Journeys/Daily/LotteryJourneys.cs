@@ -1,6 +1,6 @@
-namespace Journeys.Daily;
+namespace Journeys;
 
-public class LotteryJourneys
+public sealed class LotteryJourneys
 {
     [Fact]
     public void The_pointer_stops_on_what_is_paid() => Scenario.Play(WithSpins(10), player =>

@@ -1,6 +1,6 @@
-namespace Journeys.Daily;
+namespace Journeys;
 
-public class SignInJourneys
+public sealed class SignInJourneys
 {
     private const string Normal = "root/confirmbtn", Video = "root/gainbtn", FourthDay = "items/#3";
 
@@ -9,19 +9,20 @@ public class SignInJourneys
     [InlineData(Video, Normal, 1000)]
     [InlineData(Video, FourthDay, 1000)]
     [InlineData(FourthDay, FourthDay, 1500)]
-    public void A_day_has_two_claims_and_no_more(string first, string second, int diamonds) => Scenario.Play(AfterDays(3), player =>
-    {
-        AssertOpensNothing(player, "items/#4");
-        Claim(player, first);
-        Assert.Equal(first == Video, player.Sees(E_SignIn, Normal));
-        if (first == Video)
-            AssertOpensNothing(player, Video);
+    public void A_day_has_two_claims_and_no_more(string first, string second, int diamonds) =>
+        Scenario.Play(AfterDays(3), player =>
+        {
+            AssertOpensNothing(player, "items/#4");
+            Claim(player, first);
+            Assert.Equal(first == Video, player.Sees(E_SignIn, Normal));
+            if (first == Video)
+                AssertOpensNothing(player, Video);
 
-        Claim(player, second);
-        AssertOpensNothing(player, Video);
-        AssertOpensNothing(player, FourthDay);
-        Assert.Equal((diamonds, 4, 4), (player.Data.Coin, player.Data.SignInRewardTimes, Stamps(player)));
-    });
+            Claim(player, second);
+            AssertOpensNothing(player, Video);
+            AssertOpensNothing(player, FourthDay);
+            Assert.Equal((diamonds, 4, 4), (player.Data.Coin, player.Data.SignInRewardTimes, Stamps(player)));
+        });
 
     [Fact]
     public void The_seventh_day_pays_its_second_pack_after_a_restart_and_then_the_cycle_begins_again()

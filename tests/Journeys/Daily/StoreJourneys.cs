@@ -1,6 +1,6 @@
-namespace Journeys.Daily;
+namespace Journeys;
 
-public class StoreJourneys
+public sealed class StoreJourneys
 {
     /// <summary>Cards for 15, 750, 450 and 3712 diamonds.</summary>
     private static Setup Stocked(int coin, int refreshes = 10) => Setup.AfterTutorial.With(save =>

@@ -1,6 +1,6 @@
-namespace Journeys.Daily;
+namespace Journeys;
 
-public class VideoRewardJourneys
+public sealed class VideoRewardJourneys
 {
     [Fact]
     public void Five_videos_a_day_pay_4500_also_across_a_restart()

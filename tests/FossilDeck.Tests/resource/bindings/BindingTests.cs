@@ -1,7 +1,7 @@
 using Orvel;
 using Orvel.Resource;
 
-namespace FossilDeck.Tests.Resource;
+namespace FossilDeck.Tests;
 
 /// <summary>The bindings and the loader facade, in the load type that goes through the resource system.</summary>
 public sealed class BindingTests : ResourceTest

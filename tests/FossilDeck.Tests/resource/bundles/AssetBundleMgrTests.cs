@@ -1,6 +1,6 @@
 using Orvel.Resource;
 
-namespace FossilDeck.Tests.Resource;
+namespace FossilDeck.Tests;
 
 public sealed class AssetBundleMgrTests : ResourceTest
 {

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 using Microsoft.AspNetCore.Http;
 using Orvel.Net;
 
-public class DownloadMgrTests : EngineTest
+namespace FossilDeck.Tests;
+
+public sealed class DownloadMgrTests : EngineTest
 {
     private readonly DownloadMgr manager = new();
     private readonly ConcurrentQueue<(string Name, DownloadStatus Status)> answers = [];

@@ -1,6 +1,8 @@
 using Orvel.Resource;
 
-public class LookupMapTests : EngineTest
+namespace FossilDeck.Tests;
+
+public sealed class LookupMapTests : EngineTest
 {
     private IEnumerable<string> Warnings => Host.Lines.Where(line => line.Level == LogLevel.Warning).Select(line => line.Text);
 

@@ -1,6 +1,8 @@
 using Orvel.Resource;
 
-public class ResIdxToolkitTests : EngineTest
+namespace FossilDeck.Tests;
+
+public sealed class ResIdxToolkitTests : EngineTest
 {
     private static string At(string name) => Path.Combine(Folders.Data, name);
 

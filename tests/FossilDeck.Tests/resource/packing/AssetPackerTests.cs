@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using Orvel.Resource;
 
-namespace FossilDeck.Tests.Resource;
+namespace FossilDeck.Tests;
 
 public sealed class AssetPackerTests : ResourceTest
 {

@@ -1,7 +1,9 @@
 using Orvel.Resource;
 using static TestSupport.TestPackage;
 
-public class CacheTransactionTests : EngineTest
+namespace FossilDeck.Tests;
+
+public sealed class CacheTransactionTests : EngineTest
 {
     [Theory]
     [InlineData(1)]

@@ -1,6 +1,8 @@
 using Orvel.Resource;
 
-public class ResVersionTests
+namespace FossilDeck.Tests;
+
+public sealed class ResVersionTests
 {
     [Theory]
     [InlineData(null)]

@@ -1,7 +1,9 @@
 using Orvel;
 using static TestSupport.TestPackage;
 
-public class ZipToolkitTests : EngineTest
+namespace FossilDeck.Tests;
+
+public sealed class ZipToolkitTests : EngineTest
 {
     private static string Archive => Path.Combine(Folders.Data, "a.pck");
 

@@ -6,7 +6,7 @@ using static TestSupport.TestPackage;
 namespace Journeys;
 
 /// <summary>The whole chain against a real server. Each start of the client is as fresh as a new process.</summary>
-public sealed class HotUpdateTests : IDisposable
+public sealed class HotUpdateJourneys : IDisposable
 {
     private const string Updated = "Fine, 1 completed, at 1.0.2 = 1.0.2, roar in sounds";
     private const string StillOld = "0 completed, at 1.0.0 = 1.0.0, roar in beeps";
@@ -16,7 +16,7 @@ public sealed class HotUpdateTests : IDisposable
     private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("fossil-deck-test-");
     private readonly UpdateServer server = new();
 
-    public HotUpdateTests() => Write(Cache, OldResources);
+    public HotUpdateJourneys() => Write(Cache, OldResources);
 
     private string Data => Path.Combine(root.FullName, "data");
 
@@ -31,7 +31,7 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     [Fact]
-    public void TwoPackagesAreFetchedInRangesAndAppliedAndTheNextStartSendsTheNewVersion()
+    public void Two_packages_are_fetched_in_ranges_and_applied_and_the_next_start_sends_the_new_version()
     {
         Write(Cache, ("unzip_queue_flag.txt", Text("withdrawn.pck")));
 
@@ -54,7 +54,7 @@ public sealed class HotUpdateTests : IDisposable
     [InlineData("unpacking", 0)]
     [InlineData("merging", 0)]
     [InlineData("just merged", 0)]
-    public void AnUpdateThatIsCutOffEndsWithTheSameBytesAndFetchesNoFinishedRangeTwice(
+    public void An_update_that_is_cut_off_ends_with_the_same_bytes_and_fetches_no_finished_range_twice(
         string moment, int rangesLeft, int resumeAt = RangeLength)
     {
         var stalled = new TaskCompletionSource();
@@ -89,7 +89,7 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     [Fact]
-    public void APackageThatIsReadyAtTheStartStillWaitsForTheOneBeforeIt()
+    public void A_package_that_is_ready_at_the_start_still_waits_for_the_one_before_it()
     {
         Write(Cache, ("two.pck", server.Files["two.pck"]));
 
@@ -102,7 +102,7 @@ public sealed class HotUpdateTests : IDisposable
     [Theory]
     [InlineData("HEAD answered with 200")]
     [InlineData("416 once")]
-    public void AServerWithHabitsOfItsOwnStillDelivers(string habit)
+    public void A_server_with_habits_of_its_own_still_delivers(string habit)
     {
         var refusals = 1;
         server.Intercept = context => habit switch
@@ -126,7 +126,7 @@ public sealed class HotUpdateTests : IDisposable
     [InlineData(206, "bytes 1048577-1048599/1048600", UpdateFault.Request)]
     [InlineData(206, "bytes 1048577-1048580/1048581", UpdateFault.DamagedPackage)]
     [InlineData(200, null, UpdateFault.Refused)]
-    public void ABadReplyToARangeIsAFailureThatChangesNothing(int status, string? contentRange, UpdateFault fault)
+    public void A_bad_reply_to_a_range_is_a_failure_that_changes_nothing(int status, string? contentRange, UpdateFault fault)
     {
         server.Intercept = context => RangeNumber(context, "one.pck") == 1 ? Reply(context, status, "oops", contentRange) : null;
 
@@ -139,7 +139,7 @@ public sealed class HotUpdateTests : IDisposable
     [InlineData("no archive")]
     [InlineData("a file that is a folder too")]
     [InlineData("an endless name")]
-    public void ADamagedPackageIsNotAppliedAndIsFetchedAgain(string damage)
+    public void A_damaged_package_is_not_applied_and_is_fetched_again(string damage)
     {
         var (row, bytes) = (server.Rows[0], server.Files["one.pck"]);
         server.Rows[0] = row with { md5key = damage == "wrong md5key" ? Md5([]) : "" };
@@ -158,7 +158,7 @@ public sealed class HotUpdateTests : IDisposable
     [Theory]
     [InlineData("fx")]
     [InlineData("one.pck")]
-    public void ADiskThatRefusesAFileLeavesTheOldResourcesWhole(string name)
+    public void A_disk_that_refuses_a_file_leaves_the_old_resources_whole(string name)
     {
         var obstacle = Directory.CreateDirectory(Path.Combine(Cache, name));
 
@@ -171,7 +171,7 @@ public sealed class HotUpdateTests : IDisposable
     [InlineData("/folder/")]
     [InlineData("/elsewhere/one.pck")]
     [InlineData("/asset_map.txt")]
-    public void AUrlThatNamesNoUsablePackageIsRefused(string path)
+    public void A_URL_that_names_no_usable_package_is_refused(string path)
     {
         var row = server.Rows[1];
         server.Rows[1] = row with { httpurl = server.Url + path };
@@ -180,7 +180,7 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     [Fact]
-    public void TheVersionWaitsForTheLastPackageAndAnAppliedOneIsNotFetchedAgain()
+    public void The_version_waits_for_the_last_package_and_an_applied_one_is_not_fetched_again()
     {
         Write(Cache, ("one.pck", server.Files["one.pck"]));
         server.Intercept = context => context.Request.Path == "/two.pck" ? Reply(context, 404) : null;
@@ -195,7 +195,7 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     [Fact]
-    public void APackageCannotOverwriteTheRecordsOfTheUpdate()
+    public void A_package_cannot_overwrite_the_records_of_the_update()
     {
         var rest = server.Rows[1];
         server.Rows.Clear();
@@ -210,7 +210,7 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     [Fact]
-    public void AVersionThatDoesNotParseIsNotSaved()
+    public void A_version_that_does_not_parse_is_not_saved()
     {
         server.Rows[1] = server.Rows[1] with { versioninfo = "4.x.1" };
 
@@ -224,7 +224,7 @@ public sealed class HotUpdateTests : IDisposable
     [InlineData("""{"status":3}""", "Refused, 0")]
     [InlineData("""{"status":0,"code":1}""", "Refused, 0")]
     [InlineData("<html>", "Request, 0")]
-    public void ACheckThatListsNoPackageEndsTheFlow(string reply, string outcome)
+    public void A_check_that_lists_no_package_ends_the_flow(string reply, string outcome)
     {
         server.Intercept = context => Reply(context, 200, reply);
 

@@ -1,7 +1,6 @@
-using FossilDeck.Tests.GameData;
 using Workbench.Balance;
 
-namespace FossilDeck.Tests.Content;
+namespace FossilDeck.Tests;
 
 /// <summary>What the tables promise. The workbench's balance command prints the full figures.</summary>
 public sealed class BalanceTests : GameDataTest
@@ -11,7 +10,7 @@ public sealed class BalanceTests : GameDataTest
     public BalanceTests() => study = new BalanceStudy();
 
     [Fact]
-    public void EveryTutorialTeamWinsTheFirstStagesAndSuitsTheArena()
+    public void Every_tutorial_team_wins_the_first_stages_and_suits_the_arena()
     {
         Assert.Empty(study.TutorialTeamsThatLose());
         Assert.InRange(BalanceStudy.TutorialPowers(201)[100], 380_000, 420_000);
@@ -19,7 +18,7 @@ public sealed class BalanceTests : GameDataTest
     }
 
     [Fact]
-    public void StagesRiseSteadilyWithAHarderFifth()
+    public void Stages_rise_steadily_with_a_harder_fifth()
     {
         var groups = study.StagePowers.Chunk(5).ToList();
 
@@ -30,7 +29,7 @@ public sealed class BalanceTests : GameDataTest
     }
 
     [Fact]
-    public void ADailyPlayerClearsTheMapInWeeksWithoutLongWaits()
+    public void A_daily_player_clears_the_map_in_weeks_without_long_waits()
     {
         var runs = Habit.Tuned.SelectMany(habit => Enumerable.Repeat(habit, 20))
             .Select(habit => BalanceStudy.PlayThrough(habit)).ToList();
@@ -40,7 +39,7 @@ public sealed class BalanceTests : GameDataTest
     }
 
     [Fact]
-    public void MorePowerUsuallyWinsAndEqualPowerIsAnEvenMatch()
+    public void More_power_usually_wins_and_equal_power_is_an_even_match()
     {
         var matches = study.Matches(playersPerHabit: 5);
 

@@ -7,12 +7,12 @@ namespace Journeys;
 /// The update as the player meets it. However it goes, the game loads in the end. The stories are static functions, so
 /// that the server is not carried into the game along with what they capture.
 /// </summary>
-public sealed class UpdateScreenTests : IDisposable
+public sealed class UpdateScreenJourneys : IDisposable
 {
     private readonly UpdateServer server = new();
     private readonly Installation game = new();
 
-    public UpdateScreenTests() => Write(Cache, UpdateServer.OldResources);
+    public UpdateScreenJourneys() => Write(Cache, UpdateServer.OldResources);
 
     private static SceneObject Screen => UIManager.Get().CanvasRoot.GetBelow<UpdateScreen>()!.Owner;
 
@@ -31,7 +31,7 @@ public sealed class UpdateScreenTests : IDisposable
     }
 
     [Fact]
-    public void ADroppedConnectionAsksThePlayerAndARetryGoesOnWhereItStopped()
+    public void A_dropped_connection_asks_the_player_and_a_retry_goes_on_where_it_stopped()
     {
         var (drop, drops) = (new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously), 1);
         server.Intercept = context => UpdateServer.RangeNumber(context, "one.pck") == 1 && drops-- > 0
@@ -65,7 +65,7 @@ public sealed class UpdateScreenTests : IDisposable
     [InlineData("no answer")]
     [InlineData("no network")]
     [InlineData("missing package", "Request state", "Get File Check sum", "Code : 404")]
-    public void AFailedRequestAsksThePlayerWhoMayGoOnWithoutTheUpdate(string trouble, params string[] errors)
+    public void A_failed_request_asks_the_player_who_may_go_on_without_the_update(string trouble, params string[] errors)
     {
         server.Files.Clear();
         server.Intercept = context => trouble switch
@@ -98,7 +98,7 @@ public sealed class UpdateScreenTests : IDisposable
     [InlineData("""{"status":0}""", "Request state")]
     [InlineData("""{"status":2}""", "Request state")]
     [InlineData("""{"code":1}""", "Request state", "不存在的资源版本")]
-    public void WithNothingToFetchTheGameLoadsByItself(string reply, params string[] errors)
+    public void With_nothing_to_fetch_the_game_loads_by_itself(string reply, params string[] errors)
     {
         server.Intercept = context => UpdateServer.Reply(context, 200, reply);
 
@@ -114,7 +114,7 @@ public sealed class UpdateScreenTests : IDisposable
     }
 
     [Fact]
-    public void AnOrdinaryStartLeavesTheResourceSystemAlone() => Scenario.Play(player =>
+    public void An_ordinary_start_leaves_the_resource_system_alone() => Scenario.Play(player =>
     {
         player.WaitFor(E_Loading);
         Assert.False(Directory.Exists(AppPath.CacheResFolder));

@@ -6,7 +6,7 @@ using static UI_Type_Enum;
 namespace Journeys;
 
 /// <summary>The screen and effect managers are singletons of the running game, so they are tried in one.</summary>
-public class ScreenFrameworkTests
+public sealed class ScreenFrameworkJourneys
 {
     [Fact]
     public void A_screen_comes_back_from_the_pool_and_a_second_one_is_a_copy_that_can_be_released() => InMenu(player =>

@@ -3,7 +3,7 @@ namespace Desktop.Tests;
 public sealed class CommandLineTests
 {
     [Fact]
-    public void TheOptionsReachTheGame()
+    public void The_options_reach_the_game()
     {
         (string, LaunchOptions)? given = null;
         string[] arguments = ["--from-bundles", "--data-dir", "my save", "--update-server", "http://127.0.0.1:8080/res/"];
@@ -12,7 +12,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void TheChannelReachesTheGame()
+    public void The_channel_reaches_the_game()
     {
         LaunchOptions? given = null;
         CommandLine.Run(["--channel", "P_4399"], (_, options) => given = options);
@@ -27,7 +27,7 @@ public sealed class CommandLineTests
     [InlineData("--update-server file:///etc", "http")]
     [InlineData("--channel nowhere", "NONE")]
     [InlineData("", "no display")]
-    public void ARefusalIsOneLineAndAFailingExitCode(string arguments, string reason)
+    public void A_refusal_is_one_line_and_a_failing_exit_code(string arguments, string reason)
     {
         var (terminal, said) = (Console.Error, new StringWriter());
         Console.SetError(said);

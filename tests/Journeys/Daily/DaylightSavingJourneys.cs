@@ -16,7 +16,7 @@ public sealed class DaylightSavingJourneys
     [InlineData("2025-10-26T01:50+02:00", 60)]
     [InlineData("2025-10-26T02:10+01:00", 60)]
     [InlineData("2025-10-26T02:10+02:00", 120)] // The save holds a local time, and cannot tell this 02:10 from the later one.
-    public void TheGiftNeverComesBackInLessThanARealHour(string collectedAt, int minutes)
+    public void The_gift_never_comes_back_in_less_than_a_real_hour(string collectedAt, int minutes)
     {
         using var game = new Installation();
         var collected = game.Play(At(collectedAt), player =>
@@ -43,16 +43,17 @@ public sealed class DaylightSavingJourneys
     [Theory]
     [InlineData("2025-03-30T01:00+01:00", "21:59")]
     [InlineData("2025-10-26T01:00+02:00", "23:59")]
-    public void AStoreLeftOpenCountsTheRealTimeToMidnightAndRestocksThen(string openedAt, string left) => Scenario.Play(At(openedAt), player =>
-    {
-        player.Tap(E_Menu, "bottom/storebtn");
-        Assert.StartsWith(left, player.Read(E_Store, "root/timer"));
-        var day = player.Data.StoreRefreshTime;
+    public void A_store_left_open_counts_the_real_time_to_midnight_and_restocks_then(string openedAt, string left) =>
+        Scenario.Play(At(openedAt), player =>
+        {
+            player.Tap(E_Menu, "bottom/storebtn");
+            Assert.StartsWith(left, player.Read(E_Store, "root/timer"));
+            var day = player.Data.StoreRefreshTime;
 
-        player.Host.FrameTime = TimeSpan.FromMinutes(1);
-        player.WaitUntil(() => player.Data.StoreRefreshTime != day, TimeSpan.FromHours(26).TotalSeconds);
-        Assert.Equal((day + 1, 0, 0), (Clock.Now.DayOfYear, Clock.Now.Hour, Clock.Now.Minute));
-    });
+            player.Host.FrameTime = TimeSpan.FromMinutes(1);
+            player.WaitUntil(() => player.Data.StoreRefreshTime != day, TimeSpan.FromHours(26).TotalSeconds);
+            Assert.Equal((day + 1, 0, 0), (Clock.Now.DayOfYear, Clock.Now.Hour, Clock.Now.Minute));
+        });
 
     private static Setup At(string moment) =>
         Setup.AfterTutorial with { TimeZone = Zone, Calendar = DateTimeOffset.Parse(moment, CultureInfo.InvariantCulture) };

@@ -3,7 +3,7 @@ namespace Desktop.Tests;
 public sealed class LogFileTests : EngineTest
 {
     [Fact]
-    public void TheLogKeepsEarlyLinesAndStaysBounded()
+    public void The_log_keeps_early_lines_and_stays_bounded()
     {
         var path = Path.Combine(Folders.Data, "game.log");
         using var log = new LogFile(mostBytes: 200);

@@ -5,7 +5,7 @@ namespace FossilDeck.Tests;
 public sealed class SoundManagerTests : EngineTest
 {
     [Fact]
-    public void AOneShotClearsItselfAwayAndALoopStaysToBeMuted()
+    public void A_one_shot_clears_itself_away_and_a_loop_stays_to_be_muted()
     {
         var sounds = SpawnManager();
         var (once, loop) = (sounds.PlaySound(Audio_Type_Click)!, sounds.PlaySound(1, loop: true)!);
@@ -18,7 +18,7 @@ public sealed class SoundManagerTests : EngineTest
     }
 
     [Fact]
-    public void NothingPlaysWithoutAClipOrOnceEffectsWereSwitchedOff()
+    public void Nothing_plays_without_a_clip_or_once_effects_were_switched_off()
     {
         var sounds = SpawnManager();
         Assert.All([sounds.PlaySound(Audio_Type_None), sounds.PlaySound(Audio_Type_Reward), sounds.PlaySound(2)], Assert.Null);

@@ -2,12 +2,12 @@ using Orvel.Resource;
 
 namespace Journeys;
 
-public sealed class FromBundlesTests
+public sealed class FromBundlesJourneys
 {
     private const string LoadingScreen = "UI/template_ui_loadingpanel";
 
     [Fact]
-    public void AnUpdatedScreenShowsItsChangeAndSharesTheUnchangedPictures() => BundledGame.Play(
+    public void An_updated_screen_shows_its_change_and_shares_the_unchanged_pictures() => BundledGame.Play(
         Setup.AfterTutorial,
         [BundledGame.Edit(LoadingScreen + ".xml", "正在唤醒恐龙", "新的恐龙来了"), ("pictures/kit/logo.png", "64")],
         player =>
@@ -28,11 +28,11 @@ public sealed class FromBundlesTests
         });
 
     [Fact]
-    public void WithoutBundlesThePlayerIsToldAndGoesOnWithTheBuiltInScreens() =>
+    public void Without_bundles_the_player_is_told_and_goes_on_with_the_built_in_screens() =>
         Scenario.Play(FromBundles(), player => ReadNotice(player, "there are no bundles in", "还没有资源包"));
 
     [Fact]
-    public void ADamagedBundleIsFoundBeforeItsScreenIsNeeded()
+    public void A_damaged_bundle_is_found_before_its_screen_is_needed()
     {
         using var game = new Installation();
         game.Play(_ => AssetPacker.WriteBundles(Assets.BuiltIn.Source, Orvel.AppPath.CacheResFolder));

@@ -1,8 +1,7 @@
 using System.Xml.Linq;
-using FossilDeck.Tests.GameData;
 using Workbench;
 
-namespace FossilDeck.Tests.Content;
+namespace FossilDeck.Tests;
 
 public sealed class TableTests : GameDataTest
 {
@@ -10,7 +9,7 @@ public sealed class TableTests : GameDataTest
     private readonly List<string> faults = [];
 
     [Fact]
-    public void TheTablesKeepWhatTheRulesAssumeAndNameOnlyWhatIsShipped()
+    public void The_tables_keep_what_the_rules_assume_and_name_only_what_is_shipped()
     {
         var data = Start();
         CheckCards(data);

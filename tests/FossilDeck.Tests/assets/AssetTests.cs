@@ -1,11 +1,11 @@
 using Workbench;
 
-namespace FossilDeck.Tests.Content;
+namespace FossilDeck.Tests;
 
 public sealed class AssetTests : EngineTest
 {
     [Fact]
-    public void EveryAssetLoadsAndEveryPictureHasASize()
+    public void Every_asset_loads_and_every_picture_has_a_size()
     {
         var assets = Assets.LoadFolder<EngineObject>("");
 
@@ -15,7 +15,7 @@ public sealed class AssetTests : EngineTest
     }
 
     [Fact]
-    public void EveryCardHasItsOwnSkillClipAndItsLetters()
+    public void Every_card_has_its_own_skill_clip_and_its_letters()
     {
         var cards = Assets.Require<DinosaurDataList>("Data/data_dinosaur_all").DinosaurDatas;
         var sounds = Assets.Require<ScenePlan>("Scenes/scene_start").Objects.Select(item => item.Get<SoundManager>()).OfType<SoundManager>();
@@ -27,7 +27,7 @@ public sealed class AssetTests : EngineTest
     }
 
     [Fact]
-    public void TheFontHasEveryCharacterThatTheScreensCodeCanShow()
+    public void The_font_has_every_character_that_the_screens_code_can_show()
     {
         string[] folders = ["game", "gamedata", "ui", "adkit"];
         var code = folders.SelectMany(folder =>

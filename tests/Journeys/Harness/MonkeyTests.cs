@@ -4,7 +4,7 @@ public sealed class MonkeyTests
 {
     /// <summary>The six seeds are a new, a young and a far advanced save, each without adverts and on a channel.</summary>
     [Fact]
-    public void ShortRunsAreCleanGetSomewhereAndRepeat()
+    public void Short_runs_are_clean_get_somewhere_and_repeat()
     {
         var runs = new[] { 0, 1, 2, 3, 4, 5, 5 }.AsParallel().AsOrdered().WithDegreeOfParallelism(3)
             .Select(seed => MonkeyRun.Play(seed, TimeSpan.FromMinutes(5))).ToList();
@@ -14,7 +14,7 @@ public sealed class MonkeyTests
     }
 
     [Fact]
-    public void TheMonkeyNoticesADebtABrokenTeamAndADeadEnd()
+    public void The_monkey_notices_a_debt_a_broken_team_and_a_dead_end()
     {
         Assert.Contains("Coin is", FailureAfter(player => player.Data.Coin = -1));
         Assert.Contains("The team 0, 0, 2", FailureAfter(player => player.Data.DinosaurCardSlot[1] = 0));
@@ -29,7 +29,7 @@ public sealed class MonkeyTests
     }
 
     [Fact]
-    public void ADoubleClickOpensOneScreen() => Scenario.Play(Setup.AfterTutorial, player =>
+    public void A_double_click_opens_one_screen() => Scenario.Play(Setup.AfterTutorial, player =>
     {
         player.FinishLoading();
         player.Wait(1);

@@ -4,7 +4,7 @@ namespace Journeys;
 public sealed class HarnessTests
 {
     [Fact]
-    public void ARestartKeepsTheSaveAndTheCalendarAndNothingElse()
+    public void A_restart_keeps_the_save_and_the_calendar_and_nothing_else()
     {
         using var game = new Installation();
         var setup = Setup.AfterTutorial.With(save => save.Coin = 777);
@@ -25,7 +25,7 @@ public sealed class HarnessTests
     }
 
     [Fact]
-    public void ALoggedErrorFailsTheStoryUnlessItWasExpected()
+    public void A_logged_error_fails_the_story_unless_it_was_expected()
     {
         var failure = Assert.Throws<PlaytestException>(() => Scenario.Play(player =>
         {
@@ -38,7 +38,7 @@ public sealed class HarnessTests
     }
 
     [Fact]
-    public void ATapReachesItsControlOrNamesWhatIsInTheWay()
+    public void A_tap_reaches_its_control_or_names_what_is_in_the_way()
     {
         List<string> tapped = [];
         var failure = Assert.Throws<PlaytestException>(() => Scenario.Play(player =>

@@ -5,13 +5,13 @@ using static TestSupport.TestPackage;
 namespace Journeys;
 
 /// <summary>The ways into the update chain that the version check does not take.</summary>
-public class DownloaderTests
+public sealed class DownloaderJourneys
 {
     [Theory]
     [InlineData(OTADownloaderType.Pck, new[] { "GET", "GET" })]
     [InlineData(OTADownloaderType.PckEnableResume,
         new[] { "HEAD 0-1048576", "GET 0-1048576", "GET 1048577-2097153", "GET 1048577-2097153", "GET 2097154-3145730" })]
-    public void ADownloadThatNobodyWatchesRetriesByItselfAndAnswersAllWhoJoinedIt(
+    public void A_download_that_nobody_watches_retries_by_itself_and_answers_all_who_joined_it(
         OTADownloaderType type, string[] requests)
     {
         Assert.Equal(requests, Play((server, client) =>
@@ -43,7 +43,7 @@ public class DownloaderTests
     }
 
     [Fact]
-    public void APausedDownloadGoesOnFromItsPosition() => Play((server, client) =>
+    public void A_paused_download_goes_on_from_its_position() => Play((server, client) =>
     {
         var (stalls, isDone, manager) = (1, false, BaseOTAAssetManager.Get());
         server.Intercept = context => UpdateServer.RangeNumber(context, "one.pck") == 1 && stalls-- > 0
@@ -63,7 +63,7 @@ public class DownloaderTests
     });
 
     [Fact]
-    public void AJobThatFailsIsReportedAndFreesItsSlot() => Play((server, client) =>
+    public void A_job_that_fails_is_reported_and_frees_its_slot() => Play((server, client) =>
     {
         List<string> ends = [];
         Write(AppPath.CacheResFolder, ("one.pck", server.Files["one.pck"]));
@@ -79,7 +79,7 @@ public class DownloaderTests
     });
 
     [Fact]
-    public void TheSequentialDownloadKeepsThePortAndGoesOnAfterAnError() =>
+    public void The_sequential_download_keeps_the_port_and_goes_on_after_an_error() =>
         Play((server, client) =>
         {
             List<string> story = [];
@@ -104,7 +104,7 @@ public class DownloaderTests
         });
 
     [Fact]
-    public void AnAssetIsAskedForOnceItsPackageIsAppliedAndAMissingPackageIsAnswered() => Play((server, client) =>
+    public void An_asset_is_asked_for_once_its_package_is_applied_and_a_missing_package_is_answered() => Play((server, client) =>
     {
         var asker = new Asker();
         var listener = new AssetLoadListener(asker, nameof(Asker.OnAsset));
