@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Engine;
 
 /// <summary>Anything that the engine names and can destroy: scene objects, components and assets.</summary>
@@ -27,12 +25,4 @@ public abstract class EngineObject
     private protected virtual void TearDown()
     {
     }
-}
-
-/// <summary>A destroyed object counts as missing, just as a null reference does.</summary>
-public static class Liveness
-{
-    public static bool Exists([NotNullWhen(true)] this EngineObject? item) => item is { IsDestroyed: false };
-
-    public static T? OrNull<T>(this T? item) where T : EngineObject => item.Exists() ? item : null;
 }

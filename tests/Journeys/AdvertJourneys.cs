@@ -86,7 +86,8 @@ public sealed class AdvertJourneys
         Assert.Equal(22, calls.Count());
         foreach (var (call, unit) in calls.SelectMany(_ => (int[])[7, KioBridge.FloatIconUnit], (call, unit) => (call, unit)))
         {
-            object[] arguments = [.. call.GetParameters().Select(wanted => wanted.ParameterType == typeof(int) ? unit : (object)"")];
+            object[] arguments =
+                [.. call.GetParameters().Select(wanted => wanted.ParameterType == typeof(int) ? unit : (object)"")];
             call.Invoke(Scenes.Find<KioBridge>(), arguments);
             player.Wait(0.1);
         }

@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Journeys;
 
-/// <summary>Whatever has happened to the data folder: the player is told, the evidence is kept, and the game can be played.</summary>
+/// <summary>
+/// Whatever has happened to the data folder: the player is told, the evidence is kept, and the game can be played.
+/// </summary>
 public sealed class DamagedFileJourneys : IDisposable
 {
     private const int Diamonds = 4321;

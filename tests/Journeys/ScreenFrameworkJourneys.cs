@@ -82,7 +82,8 @@ public sealed class ScreenFrameworkJourneys
     [Fact]
     public void Tap_effects_are_reused_once_the_first_has_expired() => InMenu(player =>
     {
-        int Made() => FxManager.Get().fxRoot.Children.Count + LoaderPoolManager.Get().GetPoolTypeParent(EntityType.Fx).Children.Count;
+        int Made() =>
+            FxManager.Get().fxRoot.Children.Count + LoaderPoolManager.Get().GetPoolTypeParent(EntityType.Fx).Children.Count;
         player.Host.Send(InputKind.Press, new Vector2(20, 1000));
         player.Wait(1);
         var made = Made();

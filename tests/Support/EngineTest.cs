@@ -9,7 +9,13 @@ public abstract class EngineTest : IDisposable
     {
         var tests = GetType().Assembly;
         var game = tests.GetReferencedAssemblies().Where(name => name.Name == "FossilDeck").Select(System.Reflection.Assembly.Load);
-        var options = new RuntimeOptions { DataFolder = folder.FullName, GameCode = [.. game, tests], Random = new Random(1), IsOnline = () => true };
+        var options = new RuntimeOptions
+        {
+            DataFolder = folder.FullName,
+            GameCode = [.. game, tests],
+            Random = new Random(1),
+            IsOnline = () => true,
+        };
         Host = new HeadlessHost(adjust?.Invoke(options) ?? options);
     }
 

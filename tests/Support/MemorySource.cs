@@ -1,5 +1,4 @@
 using System.Text;
-using SkiaSharp;
 
 namespace TestSupport;
 
@@ -35,9 +34,11 @@ public sealed class MemorySource(params (string File, string Text)[] files) : IA
 
     private static byte[] Square(int side)
     {
-        using var bitmap = new SKBitmap(side, side);
-        bitmap.Erase(SKColors.Teal);
-        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        return data.ToArray();
+        var square = new Texture(side, side);
+        for (var i = 0; i < side * side; i++)
+            square.Paint(i % side, i / side, new Color(0, 0.5f, 0.5f));
+        var png = square.EncodePng();
+        square.DestroyNow();
+        return png;
     }
 }

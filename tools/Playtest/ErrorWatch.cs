@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Playtest;
 
-/// <summary>Holds the errors that the game logs against those that the story expects. It lives as long as its load context.</summary>
+/// <summary>
+/// Holds the errors that the game logs against those that the story expects. It lives as long as its load context.
+/// </summary>
 internal sealed class ErrorWatch
 {
     private readonly ConcurrentQueue<string> logged = new();

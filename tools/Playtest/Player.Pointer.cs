@@ -13,7 +13,9 @@ public sealed partial class Player
     /// <summary>Whether a tap could reach the object now.</summary>
     public static bool CanTap(SceneObject target) => AimAt(target) is not null;
 
-    /// <summary>Waits for the object to come to rest within reach, and taps it. Fails if something else would get the tap.</summary>
+    /// <summary>
+    /// Waits for the object to come to rest within reach, and taps it. Fails if something else would get the tap.
+    /// </summary>
     public void Tap(SceneObject target) => Do($"tap {target.Path}", () => Host.Tap(Reach(target)));
 
     /// <summary>Taps whatever lies at a screen point.</summary>
@@ -59,7 +61,8 @@ public sealed partial class Player
                 return true;
 
             var away = Display.CentreOf(item) - Display.CentreOf(area.Owner);
-            Input.Post(new InputEvent(InputKind.Wheel, Display.CentreOf(area.Owner), Math.Sign(area.IsHorizontal ? -away.X : away.Y)));
+            Input.Post(
+                new InputEvent(InputKind.Wheel, Display.CentreOf(area.Owner), Math.Sign(area.IsHorizontal ? -away.X : away.Y)));
             return false;
         }
     });

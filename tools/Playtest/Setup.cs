@@ -9,7 +9,9 @@ public sealed record Setup
     /// <summary>Whatever the data folder holds: nothing at first, and on a later start what the last one left.</summary>
     public static Setup Default { get; } = new();
 
-    /// <summary>The tutorial is done, the first three cards are the team, and the menu has nothing to open by itself today.</summary>
+    /// <summary>
+    /// The tutorial is done, the first three cards are the team, and the menu has nothing to open by itself today.
+    /// </summary>
     public static Setup AfterTutorial { get; } = Default.With(save =>
     {
         (save.GuideIndex, save.DinosaurCardSlot) = (DataManager.GuideDone, [0, 1, 2]);

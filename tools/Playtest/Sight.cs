@@ -16,7 +16,9 @@ public static class Sight
 
     /// <summary>The text of the label on an object, or of the first active one below it.</summary>
     public static string Read(this SceneObject item) =>
-        item.IsLive && item.GetBelow<Label>() is { } label ? label.Text : throw new PlaytestException($"{item.Path} shows no text.");
+        item.IsLive && item.GetBelow<Label>() is { } label
+            ? label.Text
+            : throw new PlaytestException($"{item.Path} shows no text.");
 
     private static SceneObject? Step(SceneObject item, string name) => name.StartsWith('#')
         ? item.Children.Where(child => child.IsActive).ElementAtOrDefault(int.Parse(name[1..], CultureInfo.InvariantCulture))

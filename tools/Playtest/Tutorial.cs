@@ -9,7 +9,8 @@ public static class Tutorial
 
     /// <summary>Plays from the current step until that one is reached.</summary>
     /// <param name="atPanel">Called with each step's panel once it shows and has come to rest.</param>
-    public static void FollowTutorial(this Player player, int until = DataManager.GuideDone, Action<int, SceneObject>? atPanel = null)
+    public static void FollowTutorial(
+        this Player player, int until = DataManager.GuideDone, Action<int, SceneObject>? atPanel = null)
     {
         var guide = player.WaitFor(E_Guide);
         while (player.Data.GuideIndex < until)

@@ -1,17 +1,17 @@
 using System.CommandLine;
 using Workbench.Art;
-using Workbench.Pack;
 using Workbench.Art.Cards;
 using Workbench.Balance;
 using Workbench.Bench;
+using Workbench.Pack;
 using Workbench.Shots;
 using Workbench.Stress;
 
 RootCommand workbench = new("Developers' commands for Fossil Deck.")
 {
     ArtCommand.Create(),
-    PackCommand.Create(),
     PreviewCommand.Create(),
+    PackCommand.Create(),
     BalanceCommand.Create(),
     ShotsCommand.Create(),
     BenchCommand.Create(),

@@ -34,7 +34,11 @@ internal sealed class HouseAdvert : SceneComponent
     public void Show(HouseFormat format, int number, int turn)
     {
         Owner.IsActive = true;
-        (Unit, elapsed, nextLookAt, secondsShown, isInTheWay) = ((format, number), 0, 0, -1, false);
+        Unit = (format, number);
+        elapsed = 0;
+        nextLookAt = 0;
+        secondsShown = -1;
+        isInTheWay = false;
         poster?.Sprite = Assets.Require<Sprite>($"pictures/adverts/house_{turn % Posters}");
         Advance(format, 0);
         Fade(0);
@@ -45,7 +49,8 @@ internal sealed class HouseAdvert : SceneComponent
     protected override void Wake()
     {
         (group, card) = (Owner.Require<VisualGroup>(), Owner.Find("card")!);
-        (poster, countdown) = (card.Find("window/poster")?.Get<Picture>(), card.Find("countdown")?.GetBelow<Label>());
+        poster = card.Find("window/poster")?.Get<Picture>();
+        countdown = card.Find("countdown")?.GetBelow<Label>();
         progress = card.GetBelow<Slider>();
         card.Find("closebtn")!.Require<Button>().Clicked += Dismiss;
         card.Find("window")!.Require<Button>().Clicked += () =>

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Desktop;
 
-/// <summary>Sends the engine's console to the terminal and to a file. A full file replaces the one older file that is kept.</summary>
+/// <summary>
+/// Sends the engine's console to the terminal and to a file. A full file replaces the one older file that is kept.
+/// </summary>
 internal sealed class LogFile : IDisposable
 {
     private readonly Lock gate = new();
@@ -32,7 +34,8 @@ internal sealed class LogFile : IDisposable
 
     private void Write(LogLine line)
     {
-        var text = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line.Level,-7} {line.Text}");
+        var text =
+            string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line.Level,-7} {line.Text}");
         var bytes = Encoding.UTF8.GetBytes(text + Environment.NewLine);
         lock (gate)
         {

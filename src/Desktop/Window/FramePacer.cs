@@ -1,6 +1,8 @@
 namespace Desktop;
 
-/// <summary>Says how long to wait between frames. Where the display itself holds each frame back long enough, that is never.</summary>
+/// <summary>
+/// Says how long to wait between frames. Where the display itself holds each frame back long enough, that is never.
+/// </summary>
 internal sealed class FramePacer
 {
     private const double UsualRate = 60;

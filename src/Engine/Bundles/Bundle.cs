@@ -12,7 +12,9 @@ public sealed class Bundle : EngineObject
 
     internal Bundle(string path, BundleFile file, IEnumerable<Bundle?>? dependencies)
     {
-        (Name, this.file, this.dependencies) = (Path.GetFileName(path), file, dependencies ?? []);
+        Name = Path.GetFileName(path);
+        this.file = file;
+        this.dependencies = dependencies ?? [];
         library = new AssetLibrary(new BundleView(file, () => Lenders.Select(lender => lender.file)), Borrow);
     }
 

@@ -80,7 +80,8 @@ internal sealed class ContentBuilder(AssetLibrary library)
             SetMembers(node, group, null);
             foreach (var child in node.Children)
             {
-                var member = ContentTypes.Create<ValueAsset>(child.Tag) ?? throw child.Error($"<{child.Tag}> is not a known value asset.");
+                var member = ContentTypes.Create<ValueAsset>(child.Tag)
+                    ?? throw child.Error($"<{child.Tag}> is not a known value asset.");
                 group.Members.Add(BuildData(child, member));
             }
         }
@@ -120,7 +121,8 @@ internal sealed class ContentBuilder(AssetLibrary library)
         else if (member.Get(holder) is IList { IsFixedSize: false } list)
             list.Add(record);
         else
-            member.Set(holder, StoredMembers.Collect(member.Type, [.. (member.Get(holder) as IList)?.Cast<object>() ?? [], record]));
+            member.Set(
+                holder, StoredMembers.Collect(member.Type, [.. (member.Get(holder) as IList)?.Cast<object>() ?? [], record]));
         return true;
     }
 
@@ -129,7 +131,8 @@ internal sealed class ContentBuilder(AssetLibrary library)
         var reader = new ValueReader(library, owner);
         foreach (var (name, text) in node.Attributes)
         {
-            var member = StoredMembers.Of(target.GetType()).Named(name) ?? throw node.Error($"<{node.Tag}> has no attribute \"{name}\".");
+            var member = StoredMembers.Of(target.GetType()).Named(name)
+                ?? throw node.Error($"<{node.Tag}> has no attribute \"{name}\".");
             void Set() => member.Set(target, reader.Read(member.Type, text));
             if (text.StartsWith('#') && member.HeldType.IsAssignableTo(typeof(EngineObject)))
                 references.Add((node, Set));

@@ -4,7 +4,9 @@ using Scope = System.Collections.Generic.Dictionary<string, string>;
 
 namespace Engine;
 
-/// <summary>Writes out what a file abbreviates: <c>Use</c>, <c>Slot</c>, <c>Repeat</c>, <c>if</c>, <c>unless</c> and <c>${…}</c>.</summary>
+/// <summary>
+/// Writes out what a file abbreviates: <c>Use</c>, <c>Slot</c>, <c>Repeat</c>, <c>if</c>, <c>unless</c> and <c>${…}</c>.
+/// </summary>
 internal sealed partial class ContentExpander(AssetLibrary library)
 {
     private const int DeepestPiece = 16;

@@ -5,7 +5,8 @@ namespace Engine;
 
 /// <summary>One element of an asset file.</summary>
 /// <param name="Place">File and line, for errors.</param>
-internal sealed record ContentNode(string Tag, OrderedDictionary<string, string> Attributes, List<ContentNode> Children, string Place)
+internal sealed record ContentNode(
+    string Tag, OrderedDictionary<string, string> Attributes, List<ContentNode> Children, string Place)
 {
     public string? this[string attribute] => Attributes.GetValueOrDefault(attribute);
 
@@ -13,7 +14,8 @@ internal sealed record ContentNode(string Tag, OrderedDictionary<string, string>
     {
         try
         {
-            using var reader = XmlReader.Create(new MemoryStream(bytes), new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit });
+            using var reader =
+                XmlReader.Create(new MemoryStream(bytes), new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit });
             return From(XDocument.Load(reader, LoadOptions.SetLineInfo).Root!, file, 0);
         }
         catch (XmlException exception)

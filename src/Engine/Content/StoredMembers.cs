@@ -31,14 +31,18 @@ internal sealed class StoredMembers
         }
     }
 
-    public static StoredMembers Of(Type type) => Known.TryGetValue(type, out var known) ? known : Known[type] = new StoredMembers(type);
+    public static StoredMembers Of(Type type) =>
+        Known.TryGetValue(type, out var known) ? known : Known[type] = new StoredMembers(type);
 
     /// <summary>A class that is neither an engine object nor a value, but has stored members: a row, a track, a setting.</summary>
-    public static bool IsRecord(Type type) => type.IsClass && !type.IsAssignableTo(typeof(EngineObject)) && Of(type).members.Count > 0;
+    public static bool IsRecord(Type type) =>
+        type.IsClass && !type.IsAssignableTo(typeof(EngineObject)) && Of(type).members.Count > 0;
 
     /// <summary>The type of an array's or a list's items.</summary>
     public static Type? ItemType(Type type) =>
-        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GenericTypeArguments[0] : type.GetElementType();
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
+            ? type.GenericTypeArguments[0]
+            : type.GetElementType();
 
     /// <summary>Makes an array or a list of the given type.</summary>
     public static IList Collect(Type type, IEnumerable<object?> items)
@@ -54,7 +58,9 @@ internal sealed class StoredMembers
 
     public Member? Named(string name) => members.Find(member => member.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>The member that holds one or many records: by their class or, where two hold the same class, by its own name.</summary>
+    /// <summary>
+    /// The member that holds one or many records: by their class or, where two hold the same class, by its own name.
+    /// </summary>
     public Member? Holding(string tag) =>
         members.Find(member => (member.HeldType.Name == tag || member.Name == tag) && member.HoldsRecords);
 

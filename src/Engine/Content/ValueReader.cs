@@ -21,10 +21,12 @@ internal sealed partial class ValueReader(AssetLibrary library, SceneObject? own
     public static Vector2 Pair(string text) => Numbers(text, 1, 2) is var n && n.Length == 1 ? new Vector2(n[0]) : new Vector2(n);
 
     /// <summary>"x,y,z", or a <see cref="Pair"/> with the given z.</summary>
-    public static Vector3 Triple(string text, float z) => Numbers(text, 1, 2, 3) is { Length: 3 } n ? new Vector3(n) : new Vector3(Pair(text), z);
+    public static Vector3 Triple(string text, float z) =>
+        Numbers(text, 1, 2, 3) is { Length: 3 } n ? new Vector3(n) : new Vector3(Pair(text), z);
 
     /// <summary>"left,bottom,right,top", or a <see cref="Pair"/> for left and right, and bottom and top.</summary>
-    public static Vector4 Sides(string text) => Numbers(text, 1, 2, 4) is var n && n.Length == 4 ? new Vector4(n) : new Vector4(n[0], n[^1], n[0], n[^1]);
+    public static Vector4 Sides(string text) =>
+        Numbers(text, 1, 2, 4) is var n && n.Length == 4 ? new Vector4(n) : new Vector4(n[0], n[^1], n[0], n[^1]);
 
     public static Color Colour(string text) =>
         Color.TryParse(text, out var color) ? color : throw new FormatException($"\"{text}\" should be #RRGGBB or #RRGGBBAA.");
@@ -66,7 +68,8 @@ internal sealed partial class ValueReader(AssetLibrary library, SceneObject? own
         if (!word.Contains('[') || SeriesPattern().Match(word) is not { Success: true, Groups: var parts })
             return [word];
 
-        var (first, last) = (int.Parse(parts[2].Value, CultureInfo.InvariantCulture), int.Parse(parts[3].Value, CultureInfo.InvariantCulture));
+        var first = int.Parse(parts[2].Value, CultureInfo.InvariantCulture);
+        var last = int.Parse(parts[3].Value, CultureInfo.InvariantCulture);
         return Enumerable.Range(first, Math.Max(0, last - first + 1))
             .Select(number => parts[1].Value + number.ToString($"D{parts[2].Length}", CultureInfo.InvariantCulture) + parts[4].Value);
     }
@@ -85,6 +88,7 @@ internal sealed partial class ValueReader(AssetLibrary library, SceneObject? own
 
         return type.IsInstanceOfType(found)
             ? found
-            : found.Components.FirstOrDefault(type.IsInstanceOfType) ?? throw new FormatException($"\"{text}\" has no {type.Name}.");
+            : found.Components.FirstOrDefault(type.IsInstanceOfType)
+                ?? throw new FormatException($"\"{text}\" has no {type.Name}.");
     }
 }

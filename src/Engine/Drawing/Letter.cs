@@ -14,7 +14,8 @@ internal readonly record struct Letter(Rune Rune, ushort Glyph, float Advance, C
         Color? color = null;
         while (!text.IsEmpty)
         {
-            if (text.StartsWith(OpenColor) && text.IndexOf('>') is > 0 and var end && Engine.Color.TryParse(text[OpenColor.Length..end], out var opened))
+            if (text.StartsWith(OpenColor) && text.IndexOf('>') is > 0 and var end
+                && Engine.Color.TryParse(text[OpenColor.Length..end], out var opened))
             {
                 color = opened;
                 text = text[(end + 1)..];

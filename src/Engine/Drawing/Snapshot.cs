@@ -10,7 +10,8 @@ public sealed class Snapshot : IDisposable
     /// <param name="width">In pixels; the height follows from the screen's shape.</param>
     public Snapshot(int width = 540)
     {
-        bitmap = new SKBitmap(width, (int)MathF.Round(width * Display.Size.Y / Display.Size.X), SKColorType.Rgba8888, SKAlphaType.Premul);
+        bitmap = new SKBitmap(
+            width, (int)MathF.Round(width * Display.Size.Y / Display.Size.X), SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         SceneRenderer.Draw(canvas, new Vector2(bitmap.Width, bitmap.Height));
     }

@@ -26,7 +26,9 @@ internal sealed class TintFilters
             return null;
 
         if (!known.TryGetValue((rgb, isGrey), out var filter))
-            filter = known[(rgb, isGrey)] = isGrey ? Grey(rgb) : SKColorFilter.CreateBlendMode((SKColor)new SKColorF(rgb.X, rgb.Y, rgb.Z), SKBlendMode.Modulate);
+            filter = known[(rgb, isGrey)] = isGrey
+                ? Grey(rgb)
+                : SKColorFilter.CreateBlendMode((SKColor)new SKColorF(rgb.X, rgb.Y, rgb.Z), SKBlendMode.Modulate);
         return filter;
     }
 

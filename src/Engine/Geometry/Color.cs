@@ -17,13 +17,15 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color FromVector(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
 
-    public static Color Lerp(Color from, Color to, float amount) => FromVector(Vector4.Lerp(from.ToVector(), to.ToVector(), amount));
+    public static Color Lerp(Color from, Color to, float amount) =>
+        FromVector(Vector4.Lerp(from.ToVector(), to.ToVector(), amount));
 
     /// <summary>Reads <c>#RRGGBB</c> or <c>#RRGGBBAA</c>.</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
     {
         color = default;
-        if (text.Length is not (7 or 9) || text[0] != '#' || !uint.TryParse(text[1..], NumberStyles.AllowHexSpecifier, null, out var bits))
+        if (text.Length is not (7 or 9) || text[0] != '#'
+            || !uint.TryParse(text[1..], NumberStyles.AllowHexSpecifier, null, out var bits))
             return false;
 
         if (text.Length == 7)

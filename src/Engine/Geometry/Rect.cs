@@ -33,7 +33,8 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public Rect Bounds(in Matrix4x4 matrix)
     {
         var centre = Vector2.Transform(Centre, matrix);
-        var size = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * Width) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * Height);
-        return Around(centre, size);
+        var across = new Vector2(matrix.M11, matrix.M12) * Width;
+        var up = new Vector2(matrix.M21, matrix.M22) * Height;
+        return Around(centre, Vector2.Abs(across) + Vector2.Abs(up));
     }
 }

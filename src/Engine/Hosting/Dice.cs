@@ -7,9 +7,12 @@ public static class Dice
 
     internal static Random Source { get; set; } = new();
 
-    /// <summary>A whole number from <paramref name="min"/> to below <paramref name="limit"/>; <paramref name="min"/> when there is none.</summary>
+    /// <summary>
+    /// A whole number from <paramref name="min"/> to below <paramref name="limit"/>; <paramref name="min"/> when there is none.
+    /// </summary>
     public static int Below(int min, int limit) => limit <= min ? min : Source.Next(min, limit);
 
     /// <summary>A number from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
-    public static float Between(float min, float max) => float.Lerp(min, max, Source.Next(0, FractionSteps + 1) / (float)FractionSteps);
+    public static float Between(float min, float max) =>
+        float.Lerp(min, max, Source.Next(0, FractionSteps + 1) / (float)FractionSteps);
 }

@@ -18,8 +18,11 @@ public static class Display
     public static Vector2 CentreOf(SceneObject item) => item.WorldRect.Centre + Size / 2;
 
     /// <summary>Where a screen point lies in an object, seen through a camera or, without one, on an overlay.</summary>
-    public static Vector2 ScreenToLocal(SceneObject frame, Vector2 screen, Camera? camera = null) =>
-        frame.ToLocal((camera.OrNull()?.WorldPointOf(new Vector3(screen, 0)) ?? new Vector3(screen - Size / 2, 0)) with { Z = 0 }).AsVector2();
+    public static Vector2 ScreenToLocal(SceneObject frame, Vector2 screen, Camera? camera = null)
+    {
+        var world = camera.OrNull()?.WorldPointOf(new Vector3(screen, 0)) ?? new Vector3(screen - Size / 2, 0);
+        return frame.ToLocal(world with { Z = 0 }).AsVector2();
+    }
 
     /// <summary>The largest rectangle of the screen's shape that fits in the middle of a window, in whole pixels.</summary>
     public static Rect Letterbox(Vector2 window)

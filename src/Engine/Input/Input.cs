@@ -28,7 +28,9 @@ public static class Input
 
     internal static void BeginFrame()
     {
-        (WasPointerPressed, WasBackPressed, IsPointerHeld) = (false, false, isDown);
+        WasPointerPressed = false;
+        WasBackPressed = false;
+        IsPointerHeld = isDown;
         var hasReleased = false;
         while (Waiting.TryPeek(out var input) && !(hasReleased && input.Kind == InputKind.Press))
         {
@@ -41,9 +43,18 @@ public static class Input
 
             PointerPosition = input.Position;
             if (input.Kind == InputKind.Press)
-                (isDown, IsPointerHeld, WasPointerPressed, PressedAt) = (true, true, true, input.Position);
+            {
+                isDown = true;
+                IsPointerHeld = true;
+                WasPointerPressed = true;
+                PressedAt = input.Position;
+            }
             else if (input.Kind == InputKind.Release)
-                (isDown, hasReleased) = (false, true);
+            {
+                isDown = false;
+                hasReleased = true;
+            }
+
             Guarded.Call(PointerRouter.Handle, input);
         }
     }
@@ -52,7 +63,9 @@ public static class Input
     {
         Waiting.Clear();
         PointerRouter.Clear();
-        (isDown, PointerPosition, PressedAt) = (false, Vector2.Zero, Vector2.Zero);
+        isDown = false;
+        PointerPosition = Vector2.Zero;
+        PressedAt = Vector2.Zero;
         BeginFrame();
     }
 }

@@ -16,7 +16,12 @@ public sealed class Mesh : ValueAsset, IChecksContent
         cube.Add<MeshHolder>().Mesh = new Mesh
         {
             Name = cube.Name,
-            Points = [.. from corner in Enumerable.Range(0, 8) from axis in Enumerable.Range(0, 3) select (corner >> axis & 1) - 0.5f],
+            Points =
+            [
+                .. from corner in Enumerable.Range(0, 8)
+                   from axis in Enumerable.Range(0, 3)
+                   select (corner >> axis & 1) - 0.5f,
+            ],
             Triangles =
                 [0, 2, 1, 1, 2, 3, 4, 5, 6, 5, 7, 6, 0, 1, 4, 1, 5, 4, 2, 6, 3, 3, 6, 7, 0, 4, 2, 2, 4, 6, 1, 3, 5, 3, 7, 5],
         };

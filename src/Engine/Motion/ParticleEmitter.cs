@@ -98,7 +98,8 @@ public sealed class ParticleEmitter : Visual
             var opacity = MathF.Min(Fade.X > 0 ? particle.Age / Fade.X : 1, Fade.Y > 0 ? (1 - particle.Age) / Fade.Y : 1);
             var angle = Aligned ? float.RadiansToDegrees(MathF.Atan2(particle.Velocity.Y, particle.Velocity.X)) : particle.Angle;
             var width = particle.Width * float.Lerp(1, EndScale, particle.Age);
-            painter.Stamp(sprite, particle.Position, width, angle, particle.Color with { A = particle.Color.A * MathF.Min(opacity, 1) });
+            var tint = particle.Color with { A = particle.Color.A * MathF.Min(opacity, 1) };
+            painter.Stamp(sprite, particle.Position, width, angle, tint);
         }
     }
 

@@ -75,7 +75,9 @@ public sealed class Timeline : SceneComponent, IChecksContent
                 other.Restore();
         }
 
-        (Current, time, beganIn) = (clip, 0, Clock.Frame);
+        Current = clip;
+        time = 0;
+        beganIn = Clock.Frame;
         clip?.Show(float.NegativeInfinity, 0);
     }
 }

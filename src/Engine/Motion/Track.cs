@@ -25,7 +25,8 @@ public sealed class Track : IChecksContent
 
     [Stored] private Vector4 Rest { get; set; }
 
-    private Key[] Parsed => field ??= Array.ConvertAll(Keys.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries), ParseKey);
+    private Key[] Parsed => field ??= Array.ConvertAll(
+        Keys.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries), ParseKey);
 
     void IChecksContent.Check(SceneObject? owner)
     {
@@ -53,8 +54,7 @@ public sealed class Track : IChecksContent
         if (Trait.IsSwitch())
             return;
 
-        var (from, to) = (keys[next - 1], keys[Math.Min(next, keys.Length - 1)]);
-        Apply(next == keys.Length ? to.Value : Vector4.Lerp(from.Value, to.Value, to.Ease.Apply((time - from.Time) / (to.Time - from.Time))));
+        Apply(next == keys.Length ? keys[^1].Value : Between(keys[next - 1], keys[next], time));
     }
 
     internal void Restore()
@@ -63,6 +63,9 @@ public sealed class Track : IChecksContent
             Trait.Set(Target, Rest);
         hasMoved = false;
     }
+
+    private static Vector4 Between(Key from, Key to, float time) =>
+        Vector4.Lerp(from.Value, to.Value, to.Ease.Apply((time - from.Time) / (to.Time - from.Time)));
 
     private void Apply(Vector4 value)
     {

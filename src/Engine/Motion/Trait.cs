@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Something about an object that can be animated. Its value is a vector of which it uses as many numbers as it needs.</summary>
+/// <summary>
+/// Something about an object that can be animated. Its value is a vector of which it uses as many numbers as it needs.
+/// </summary>
 public enum Trait
 {
     /// <summary>The anchored position: what <c>at</c> sets in an asset.</summary>

@@ -35,7 +35,9 @@ internal static class Traits
             case Trait.Angle: item.Rotation = item.Rotation with { Z = value.X }; break;
             case Trait.Flip: item.Rotation = item.Rotation with { Y = value.X }; break;
             case Trait.Opacity when item.TryGet(out VisualGroup? group): group.Opacity = Math.Clamp(value.X, 0, 1); break;
-            case Trait.Opacity when item.TryGet(out Visual? visual): visual.Color = visual.Color with { A = Math.Clamp(value.X, 0, 1) }; break;
+            case Trait.Opacity when item.TryGet(out Visual? visual):
+                visual.Color = visual.Color with { A = Math.Clamp(value.X, 0, 1) };
+                break;
             case Trait.Color when item.TryGet(out VisualGroup? group): group.Tint = Color.FromVector(value); break;
             case Trait.Color when item.TryGet(out Visual? visual): visual.Color = Color.FromVector(value); break;
             case Trait.Fill: item.Require<Picture>().Fill = value.X; break;

@@ -24,8 +24,13 @@ public sealed class Tween
     private int roundsReported;
     private float speed = 1;
 
-    internal Tween(SceneObject target, Trait trait, Vector4 goal, float duration) =>
-        (Target, Trait, this.goal, this.duration) = (target, trait, goal, MathF.Max(duration, 1e-4f));
+    internal Tween(SceneObject target, Trait trait, Vector4 goal, float duration)
+    {
+        Target = target;
+        Trait = trait;
+        this.goal = goal;
+        this.duration = MathF.Max(duration, 1e-4f);
+    }
 
     public SceneObject Target { get; }
 
@@ -44,11 +49,14 @@ public sealed class Tween
     private double Length => rounds == Forever ? double.PositiveInfinity : (double)duration * rounds;
 
     /// <summary>Tweens a trait of one number, or every number of <see cref="Trait.Scale"/> alike.</summary>
-    public static Tween To(SceneObject target, Trait trait, float value, float seconds) => To(target, trait, new Vector4(value), seconds);
+    public static Tween To(SceneObject target, Trait trait, float value, float seconds) =>
+        To(target, trait, new Vector4(value), seconds);
 
-    public static Tween To(SceneObject target, Trait trait, Vector3 value, float seconds) => To(target, trait, value.AsVector4(), seconds);
+    public static Tween To(SceneObject target, Trait trait, Vector3 value, float seconds) =>
+        To(target, trait, value.AsVector4(), seconds);
 
-    public static Tween To(SceneObject target, Trait trait, Vector4 value, float seconds) => new Tween(target, trait, value, seconds).Play(1);
+    public static Tween To(SceneObject target, Trait trait, Vector4 value, float seconds) =>
+        new Tween(target, trait, value, seconds).Play(1);
 
     /// <summary>Starts from this value, which the object takes at once.</summary>
     public Tween From(float value) => From(new Vector4(value));
@@ -66,7 +74,9 @@ public sealed class Tween
     /// <summary><see cref="Ease.OutQuad"/> unless this says otherwise.</summary>
     public Tween Eased(Ease pace) => With(ref ease, pace);
 
-    /// <summary>Plays that many rounds in all, or <see cref="Forever"/>: each from the start, or every other one backwards.</summary>
+    /// <summary>
+    /// Plays that many rounds in all, or <see cref="Forever"/>: each from the start, or every other one backwards.
+    /// </summary>
     public Tween Repeat(int times, bool backAndForth = false) => With(ref rounds, times).With(ref goesBackAndForth, backAndForth);
 
     /// <summary>Turns towards an angle the short way round. Without this, 720 degrees are two full turns.</summary>
@@ -119,7 +129,9 @@ public sealed class Tween
 
     private Tween Play(float pace)
     {
-        (speed, IsPlaying, PlayedIn) = (pace, true, Clock.Frame);
+        speed = pace;
+        IsPlaying = true;
+        PlayedIn = Clock.Frame;
         Tweens.Enlist(this);
         return this;
     }

@@ -18,7 +18,9 @@ public sealed class Font : EngineObject
     /// <summary>The first of the built-in fonts, which every label uses unless it is given another.</summary>
     public static Font Default
     {
-        get => field.OrNull() ?? (field = Assets.LoadFolder<Font>("font").FirstOrDefault() ?? throw new ContentException("font/", "there is no font."));
+        get => field = field.OrNull()
+            ?? Assets.LoadFolder<Font>("font").FirstOrDefault()
+            ?? throw new ContentException("font/", "there is no font.");
     }
 
     /// <summary>The characters of a text that this font cannot show.</summary>
@@ -39,7 +41,16 @@ public sealed class Font : EngineObject
     internal SKFont Sized(float size)
     {
         if (!sizes.TryGetValue(size, out var font))
-            font = sizes[size] = new SKFont(typeface, size) { Hinting = SKFontHinting.None, LinearMetrics = true, BaselineSnap = false, Subpixel = true };
+        {
+            font = sizes[size] = new SKFont(typeface, size)
+            {
+                Hinting = SKFontHinting.None,
+                LinearMetrics = true,
+                BaselineSnap = false,
+                Subpixel = true,
+            };
+        }
+
         return font;
     }
 

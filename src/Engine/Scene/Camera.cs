@@ -7,7 +7,8 @@ namespace Engine;
 public sealed class Camera : SceneComponent
 {
     /// <summary>The first camera of the scene marked <see cref="IsMain"/>.</summary>
-    public static Camera? Main => Scenes.LiveObjects().Select(item => item.Get<Camera>()).FirstOrDefault(camera => camera is { IsMain: true });
+    public static Camera? Main =>
+        Scenes.LiveObjects().Select(item => item.Get<Camera>()).FirstOrDefault(camera => camera is { IsMain: true });
 
     [Stored("main")] public bool IsMain { get; set; }
 
@@ -25,8 +26,6 @@ public sealed class Camera : SceneComponent
     [Stored] public float FarLimit { get; set; } = 1000;
 
     [Stored] public int DisplayNumber { get; set; }
-
-    public bool Shows(int layer) => (ShownLayers >> layer & 1) != 0;
 
     public Vector3 ScreenPointOf(Vector3 world) => world - Owner.WorldPosition + new Vector3(Display.Size / 2, 0);
 

@@ -26,7 +26,8 @@ public static class Messages
             received = true;
             try
             {
-                method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, method.GetParameters().Length == 0 ? [] : [argument], null);
+                object?[] arguments = method.GetParameters().Length == 0 ? [] : [argument];
+                method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null);
             }
             catch (Exception exception)
             {

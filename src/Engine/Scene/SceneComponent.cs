@@ -50,7 +50,9 @@ public abstract class SceneComponent : EngineObject
 
     public void StopSequences() => SequenceGeneration++;
 
-    /// <summary>Brings the lifecycle in line with the owner. Safe to repeat, and to re-enter from the steps that it calls.</summary>
+    /// <summary>
+    /// Brings the lifecycle in line with the owner. Safe to repeat, and to re-enter from the steps that it calls.
+    /// </summary>
     internal void FollowOwner()
     {
         var isLive = Owner.IsLive && !IsDestroyed;

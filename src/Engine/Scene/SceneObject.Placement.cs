@@ -154,8 +154,14 @@ public sealed partial class SceneObject
 
     private void TakePlacement(SceneObject source)
     {
-        (lowerAnchor, upperAnchor, extraSize, depth) = (source.lowerAnchor, source.upperAnchor, source.extraSize, source.depth);
-        (Pivot, Offset, Rotation, Scale) = (source.Pivot, source.Offset, source.Rotation, source.Scale);
+        lowerAnchor = source.lowerAnchor;
+        upperAnchor = source.upperAnchor;
+        extraSize = source.extraSize;
+        depth = source.depth;
+        Pivot = source.Pivot;
+        Offset = source.Offset;
+        Rotation = source.Rotation;
+        Scale = source.Scale;
         RefreshSize();
     }
 }

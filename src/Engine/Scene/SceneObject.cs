@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 
 namespace Engine;
@@ -136,99 +135,6 @@ public sealed partial class SceneObject : EngineObject
         }
     }
 
-    public T Add<T>() where T : SceneComponent, new() => (T)Add(new T());
-
-    public T? Get<T>() where T : class
-    {
-        foreach (var component in components)
-        {
-            if (component is T wanted)
-                return wanted;
-        }
-
-        return null;
-    }
-
-    public bool TryGet<T>([NotNullWhen(true)] out T? component) where T : class => (component = Get<T>()) is not null;
-
-    /// <summary>A component that the object's asset promises.</summary>
-    public T Require<T>() where T : class =>
-        Get<T>() ?? throw new InvalidOperationException($"{Path} has no {typeof(T).Name}.");
-
-    public List<T> GetAll<T>() where T : class => [.. components.OfType<T>()];
-
-    /// <summary>The component on this object or on the nearest ancestor that has one.</summary>
-    public T? GetAbove<T>() where T : class => Get<T>() ?? Parent?.GetAbove<T>();
-
-    /// <summary>The first such component on this object or below it, parents first.</summary>
-    public T? GetBelow<T>(bool evenInactive = false) where T : class
-    {
-        var found = Get<T>();
-        for (var i = 0; found is null && i < children.Count; i++)
-        {
-            if (evenInactive || children[i].isActive)
-                found = children[i].GetBelow<T>(evenInactive);
-        }
-
-        return found;
-    }
-
-    /// <summary>Every such component on this object and below it, parents first.</summary>
-    public List<T> GetAllBelow<T>(bool evenInactive = false) where T : class
-    {
-        List<T> found = GetAll<T>();
-        foreach (var child in children)
-        {
-            if (evenInactive || child.isActive)
-                found.AddRange(child.GetAllBelow<T>(evenInactive));
-        }
-
-        return found;
-    }
-
-    /// <summary>
-    /// Copies this tree into the scene, named with the suffix " (copy)". The copy takes every <see cref="StoredAttribute"/>
-    /// member, with references into the tree pointing into the copy, and nothing else: no listeners, no sequences.
-    /// </summary>
-    public SceneObject Copy(SceneObject? parent = null)
-    {
-        var copy = CopyOutsideScene();
-        copy.Name += " (copy)";
-        copy.EnterScene(parent);
-        return copy;
-    }
-
-    internal static SceneObject CreateTemplate(string name, SceneObject? parent)
-    {
-        var template = new SceneObject { Name = name, IsTemplate = true };
-        if (parent is not null)
-            template.Link(parent);
-        return template;
-    }
-
-    internal SceneComponent Add(SceneComponent component)
-    {
-        component.Owner = this;
-        components.Add(component);
-        component.FollowOwner();
-        return component;
-    }
-
-    internal void Remove(SceneComponent component) => components.Remove(component);
-
-    internal SceneObject CopyOutsideScene()
-    {
-        Dictionary<EngineObject, EngineObject> twins = [];
-        var copy = CopyShape(null, twins);
-        foreach (var (original, twin) in twins)
-        {
-            if (original is SceneComponent)
-                StoredMembers.Of(original.GetType()).Copy(original, twin, twins);
-        }
-
-        return copy;
-    }
-
     internal void EnterScene(SceneObject? parent)
     {
         Link(parent);
@@ -257,21 +163,6 @@ public sealed partial class SceneObject : EngineObject
             child.DestroyNow();
         Siblings.Remove(this);
         Parent = null;
-    }
-
-    private SceneObject CopyShape(SceneObject? parent, Dictionary<EngineObject, EngineObject> twins)
-    {
-        var copy = new SceneObject { Name = Name, isActive = isActive, Layer = Layer };
-        copy.TakePlacement(this);
-        if (parent is not null)
-            copy.Link(parent);
-        twins[this] = copy;
-
-        foreach (var component in components)
-            twins[component] = copy.Add((SceneComponent)Activator.CreateInstance(component.GetType(), nonPublic: true)!);
-        foreach (var child in children)
-            child.CopyShape(copy, twins);
-        return copy;
     }
 
     private void Link(SceneObject? parent)

@@ -45,7 +45,8 @@ internal static class Stepper
     public static void Step()
     {
         Starts.Call();
-        for (fixedTimeOwed = Math.Min(fixedTimeOwed + Clock.Delta, LongestCatchUp); fixedTimeOwed >= FixedInterval; fixedTimeOwed -= FixedInterval)
+        fixedTimeOwed = Math.Min(fixedTimeOwed + Clock.Delta, LongestCatchUp);
+        for (; fixedTimeOwed >= FixedInterval; fixedTimeOwed -= FixedInterval)
             FixedSteps.Call();
         FrameSteps.Call();
     }

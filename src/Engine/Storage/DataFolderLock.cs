@@ -4,7 +4,8 @@ namespace Engine;
 internal static class DataFolderLock
 {
     /// <summary>A sharing violation on Windows, EWOULDBLOCK elsewhere.</summary>
-    private static int HeldByAnother => OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
+    private static int HeldByAnother =>
+        OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
 
     private static int DiskFull => OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28;
 

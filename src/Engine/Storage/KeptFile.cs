@@ -49,7 +49,9 @@ internal sealed class KeptFile(string path)
         return restored;
     }
 
-    /// <summary>Has the file kept as it stands on the disk. Repairs do not overwrite it until there has been room for that.</summary>
+    /// <summary>
+    /// Has the file kept as it stands on the disk. Repairs do not overwrite it until there has been room for that.
+    /// </summary>
     public void KeepAsDamaged() => isToBeKept = true;
 
     /// <summary>Sets what the next <see cref="Commit"/> writes.</summary>
@@ -71,7 +73,9 @@ internal sealed class KeptFile(string path)
             SafeFile.Write(Spare, unwritten, flush: false);
             if (failures > 0)
                 Log.Info($"{path} has been written after all.");
-            (unwritten, failures, retryAt) = (null, 0, 0);
+            unwritten = null;
+            failures = 0;
+            retryAt = 0;
         }
         catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
         {

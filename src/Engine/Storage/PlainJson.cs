@@ -32,7 +32,8 @@ internal static class PlainJson
 
     /// <summary>One flat object with a key to each line.</summary>
     public static byte[] WriteObject(OrderedDictionary<string, string> members) =>
-        Encoding.UTF8.GetBytes($"{{\n{string.Join(",\n", members.Select(member => $"  {Write(member.Key)}: {member.Value}"))}\n}}\n");
+        Encoding.UTF8.GetBytes(
+            $"{{\n{string.Join(",\n", members.Select(member => $"  {Write(member.Key)}: {member.Value}"))}\n}}\n");
 
     /// <summary>The members of an object, each as JSON text; null if the bytes are anything else.</summary>
     public static OrderedDictionary<string, string>? ReadObject(byte[] bytes)

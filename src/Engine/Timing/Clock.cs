@@ -39,8 +39,14 @@ public static class Clock
 
     internal static void Begin(TimeProvider source)
     {
-        (Source, startedAt, frameBeganAt) = (source, source.GetTimestamp(), 0);
-        (Pace, GameTime, Delta, RealDelta, Frame) = (1, 0, 0, 0, 0);
+        Source = source;
+        startedAt = source.GetTimestamp();
+        frameBeganAt = 0;
+        Pace = 1;
+        GameTime = 0;
+        Delta = 0;
+        RealDelta = 0;
+        Frame = 0;
     }
 
     internal static void BeginFrame()

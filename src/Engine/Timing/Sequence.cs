@@ -10,8 +10,12 @@ public sealed class Sequence
     private long waitingSince;
     private bool hasEnded;
 
-    internal Sequence(SceneComponent host, IEnumerator<Wait> routine) =>
-        (this.host, this.routine, generation) = (host, routine, host.SequenceGeneration);
+    internal Sequence(SceneComponent host, IEnumerator<Wait> routine)
+    {
+        this.host = host;
+        this.routine = routine;
+        generation = host.SequenceGeneration;
+    }
 
     /// <summary>Finished, failed or stopped.</summary>
     public bool IsDone => hasEnded || generation != host.SequenceGeneration;

@@ -65,7 +65,9 @@ public sealed class HttpExchange(string url)
         if (FragmentSize <= 0)
             throw new InvalidOperationException("The fragment size must be positive.");
 
-        (State, Reply, Failure) = (ExchangeState.Waiting, null, null);
+        State = ExchangeState.Waiting;
+        Reply = null;
+        Failure = null;
         transfer = new HttpTransfer(this);
         transfer.Start();
     }

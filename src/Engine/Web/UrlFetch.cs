@@ -124,7 +124,9 @@ public sealed class UrlFetch : IDisposable
     {
         if (cachePath is not null)
             DownloadCache.Keep(cachePath, bytes);
-        (Bytes, Progress, IsDone) = (bytes, 1, true);
+        Bytes = bytes;
+        Progress = 1;
+        IsDone = true;
     }
 
     private void Fail(string error)

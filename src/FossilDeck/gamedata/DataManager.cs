@@ -38,7 +38,9 @@ public sealed partial class DataManager : Singleton<DataManager>
         MapDatas = [.. Assets.Require<MapDataList>(_mapDataFileName).MapDatas];
     }
 
-    /// <summary>Other keys count too: were the marker alone to decide, one garbled letter would have the save overwritten.</summary>
+    /// <summary>
+    /// Other keys count too: were the marker alone to decide, one garbled letter would have the save overwritten.
+    /// </summary>
     private static bool HasSave() => SaveGameStore.Has(FirstRunMarker) || Enum.GetNames<SaveKey>().Any(SaveGameStore.Has);
 
     private static void RestoreMarker()

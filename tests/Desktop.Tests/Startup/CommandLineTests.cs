@@ -8,7 +8,8 @@ public sealed class CommandLineTests
         (string, LaunchOptions)? given = null;
         string[] arguments = ["--from-bundles", "--data-dir", "my save", "--update-server", "http://127.0.0.1:8080/res/"];
         Assert.Equal(0, CommandLine.Run(arguments, (folder, options) => given = (folder, options)));
-        Assert.Equal(("my save", new LaunchOptions { FromBundles = true, UpdateServer = new("http://127.0.0.1:8080/res/") }), given);
+        Assert.Equal(
+            ("my save", new LaunchOptions { FromBundles = true, UpdateServer = new("http://127.0.0.1:8080/res/") }), given);
     }
 
     [Fact]
@@ -32,7 +33,8 @@ public sealed class CommandLineTests
         var (terminal, said) = (Console.Error, new StringWriter());
         Console.SetError(said);
         var exitCode = CommandLine.Run(
-            arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries), (_, _) => throw new WindowException("There is\nno display."));
+            arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+            (_, _) => throw new WindowException("There is\nno display."));
         Console.SetError(terminal);
 
         Assert.NotEqual(0, exitCode);

@@ -11,7 +11,8 @@ public sealed class MixerTests : EngineTest
         var source = Play(ClipOf(Tone), volume: 0.5f);
 
         var heard = Listen(1.5);
-        Assert.All(Enumerable.Range(4, Mixer.SampleRate - 8), i => Assert.Equal(Tone(i / (double)Mixer.SampleRate) / 2, heard[i], 0.001));
+        Assert.All(Enumerable.Range(4, Mixer.SampleRate - 8), i =>
+            Assert.Equal(Tone(i / (double)Mixer.SampleRate) / 2, heard[i], 0.001));
         Assert.All(heard[Mixer.SampleRate..], sample => Assert.Equal(0, sample));
         Assert.False(source.IsPlaying);
     }
@@ -76,7 +77,8 @@ public sealed class MixerTests : EngineTest
     private static byte[] FileOf(Func<double, double> shape) =>
     [
         .. "RIFF\0\0\0\0WAVEnote\u0001\0\0\0x\0fmt "u8, 16, 0, 0, 0, 1, 0, 1, 0,
-        .. BitConverter.GetBytes(Rate), .. BitConverter.GetBytes(Rate * 2), 2, 0, 16, 0, .. "data"u8, .. BitConverter.GetBytes(Rate * 2),
+        .. BitConverter.GetBytes(Rate), .. BitConverter.GetBytes(Rate * 2), 2, 0, 16, 0,
+        .. "data"u8, .. BitConverter.GetBytes(Rate * 2),
         .. Enumerable.Range(0, Rate).SelectMany(i => BitConverter.GetBytes((short)(shape(i / (double)Rate) * 32767))),
     ];
 

@@ -28,7 +28,8 @@ public sealed class LoaderTests : EngineTest
     [Fact]
     public void A_piece_that_uses_itself_is_an_error_and_not_a_crash()
     {
-        var library = LibraryOf(("Pieces/loop.xml", """<Piece><Use piece="loop" /></Piece>"""), ("a.xml", """<Use piece="loop" />"""));
+        var library =
+            LibraryOf(("Pieces/loop.xml", """<Piece><Use piece="loop" /></Piece>"""), ("a.xml", """<Use piece="loop" />"""));
         Assert.Contains("uses itself", Assert.Throws<ContentException>(() => library.Load<SceneObject>("a")).Message);
     }
 

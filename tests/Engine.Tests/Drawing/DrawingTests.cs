@@ -27,7 +27,8 @@ public sealed class DrawingTests : EngineTest
     public void Lines_break_as_Chinese_text_wants(string text, string expected)
     {
         var letters = Letter.Read(text, Font.Default);
-        var lines = LineBreaker.Break(letters, 4.1f).Select(line => string.Concat(letters[line.Start..line.End].Select(letter => letter.Rune)));
+        var lines = LineBreaker.Break(letters, 4.1f)
+            .Select(line => string.Concat(letters[line.Start..line.End].Select(letter => letter.Rune)));
         Assert.Equal(expected, string.Join('|', lines));
     }
 

@@ -55,7 +55,8 @@ public sealed class StoreTests : IDisposable
     [Fact]
     public void A_hand_edited_save_tells_missing_from_wrong_and_is_kept_when_repaired()
     {
-        const string Edited = """{ "Coin": "lots", /* mine */ "Cards": [1, "x", 3,], "Big": 1e30, "Gift": "2025-01-01T10:00:00+02:00", }""";
+        const string Edited =
+            """{ "Coin": "lots", /* mine */ "Cards": [1, "x", 3,], "Big": 1e30, "Gift": "2025-01-01T10:00:00+02:00", }""";
         File.WriteAllText(SavePath, Edited, System.Text.Encoding.UTF8);
         Run(host =>
         {

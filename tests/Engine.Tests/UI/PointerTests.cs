@@ -37,7 +37,8 @@ public sealed class PointerTests : EngineTest
     [InlineData("""<VisualGroup name="g" interactive="false"><Button name="b" size="200" /></VisualGroup>""", "")]
     [InlineData("""<VisualGroup name="g" blocksPointer="false"><Button name="b" size="200" /></VisualGroup>""", "a")]
     [InlineData("""<Mask name="m" at="150,0" size="100"><Button name="b" size="600" /></Mask>""", "a")]
-    [InlineData("""<Canvas name="c" order="5"><HitTester /><Button name="b" size="200" /></Canvas><Button name="later" size="200" />""", "b")]
+    [InlineData("""<Canvas name="c" order="5"><HitTester /><Button name="b" size="200" /></Canvas><Button name="later" size="200" />""",
+        "b")]
     public void A_tap_goes_to_the_topmost_thing_that_catches_it(string above, string expected)
     {
         Stage($"""<Button name="a" size="200" />{above}""");

@@ -8,7 +8,8 @@ public sealed class OlderManagerTests() : KitTest(options => options with { Plat
     [InlineData("1", 15, 15, 1)]
     [InlineData("3", 45, 45, 2)]
     [InlineData("4", 15, 60, 2)]
-    public void The_channel_sets_the_banner_period_and_whether_an_action_lapses(string channel, float period, float afterClose, int runs)
+    public void The_channel_sets_the_banner_period_and_whether_an_action_lapses(
+        string channel, float period, float afterClose, int runs)
     {
         var ran = 0;
         var manager = Spawn("<AdManager opensLoadingScreen='false' />").Require<AdManager>();

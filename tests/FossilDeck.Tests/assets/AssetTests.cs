@@ -18,7 +18,9 @@ public sealed class AssetTests : EngineTest
     public void Every_card_has_its_own_skill_clip_and_its_letters()
     {
         var cards = Assets.Require<DinosaurDataList>("Data/data_dinosaur_all").DinosaurDatas;
-        var sounds = Assets.Require<ScenePlan>("Scenes/scene_start").Objects.Select(item => item.Get<SoundManager>()).OfType<SoundManager>();
+        var sounds = Assets.Require<ScenePlan>("Scenes/scene_start").Objects
+            .Select(item => item.Get<SoundManager>())
+            .OfType<SoundManager>();
         var art = Assets.Require<UIData>("Data/data_ui");
 
         Assert.Equal(cards.Select(card => card.Card!.Name), sounds.Single().Audio_Sfx_Skill.Select(clip => clip!.Name));
@@ -31,7 +33,8 @@ public sealed class AssetTests : EngineTest
     {
         string[] folders = ["game", "gamedata", "ui", "adkit"];
         var code = folders.SelectMany(folder =>
-            Directory.EnumerateFiles(Path.Combine(Repository.Root, "src", "FossilDeck", folder), "*.cs", SearchOption.AllDirectories));
+            Directory.EnumerateFiles(
+                Path.Combine(Repository.Root, "src", "FossilDeck", folder), "*.cs", SearchOption.AllDirectories));
         var lines = code.SelectMany(File.ReadLines).Where(line => !line.TrimStart().StartsWith("//", StringComparison.Ordinal));
 
         Assert.Equal("", Font.Default.MissingFrom(string.Concat(lines)));

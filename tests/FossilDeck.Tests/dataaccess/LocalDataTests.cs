@@ -116,7 +116,8 @@ public sealed class LocalDataTests : EngineTest
         Assert.Equal("20", LocalDataDAO.GetDBOneData(query, Dynamic, DataBaseName.staticdb, "fixed")!["income"]);
 
         File.Move(Path.Combine(folder, "static_db.sqlite"), Path.Combine(folder, "staticdb"));
-        Assert.Equal("20", LocalDataDAO.GetDBOneColumnValues<FossilFind, string>(query, Dynamic, DataBaseName.staticdb, "fixed")[0]);
+        Assert.Equal(
+            "20", LocalDataDAO.GetDBOneColumnValues<FossilFind, string>(query, Dynamic, DataBaseName.staticdb, "fixed")[0]);
     }
 
     private static void TablesAreRedefined()

@@ -74,7 +74,8 @@ public sealed class CryptoTests : FrameworkTest
         Assert.Equal("恐龙", AESEncryption.AesDecrypt(Convert.ToBase64String(ecb), key));
         Assert.Equal([1, 2, 3, .. new byte[13]], AESEncryption.AESDecrypt(AESEncryption.AESEncrypt([1, 2, 3], key), key));
 
-        Assert.Equal(AESEncryption.AESEncrypt([.. "abcd"u8, .. new byte[11], 11], key)[..16], AESEncryption.AESEncrypt("abcd", key));
+        Assert.Equal(
+            AESEncryption.AESEncrypt([.. "abcd"u8, .. new byte[11], 11], key)[..16], AESEncryption.AESEncrypt("abcd", key));
         Assert.Equal([16, 32], new[] { 15, 16 }.Select(length => AESEncryption.AESEncrypt(new string('x', length), key).Length));
         Assert.ThrowsAny<CryptographicException>(() => AESEncryption.AESEncrypt("text", "short key"));
     }

@@ -70,7 +70,8 @@ public sealed class FileHelperTests : FrameworkTest
         FileToolkit.CopyAllFilesToDirectory(At("from"), At("with/"), [".png"]);
         FileToolkit.CopyAllFilesToDirectoryWithoutExt(At("from"), At("without"), [".png", ".meta"]);
         FileToolkit.CopyAllFilesWithoutMetaToDirectory(At("from"), At("plain/"));
-        Assert.Equal(("b.png<from", "a.txt<from", "a.txt<from b.png<from"), (Listing("with"), Listing("without"), Listing("plain")));
+        Assert.Equal(
+            ("b.png<from", "a.txt<from", "a.txt<from b.png<from"), (Listing("with"), Listing("without"), Listing("plain")));
     }
 
     [Fact]

@@ -31,7 +31,8 @@ public sealed class LogTests : FrameworkTest
 
         var table = new Hashtable();
         HDebug.Dump(table);
-        Assert.Equal(Enumerable.Range(46, 255).Select(i => $"03/07/2026 14:05:09 E:line {i}"), ((IList)table["log"]!).Cast<string>());
+        Assert.Equal(
+            Enumerable.Range(46, 255).Select(i => $"03/07/2026 14:05:09 E:line {i}"), ((IList)table["log"]!).Cast<string>());
     }
 
     [Fact]
@@ -49,7 +50,8 @@ public sealed class LogTests : FrameworkTest
     [Fact]
     public void The_small_collections_keep_their_order()
     {
-        var (ring, queue, stack) = (new Orvel.Collections.CircularBuffer(4), new Orvel.Collections.Queue<char>(), new Orvel.Collections.Stack<char>());
+        var (ring, queue, stack) =
+            (new Orvel.Collections.CircularBuffer(4), new Orvel.Collections.Queue<char>(), new Orvel.Collections.Stack<char>());
         foreach (var c in "abcde")
         {
             ring.Push(c);

@@ -52,7 +52,8 @@ public sealed class SceneHelperTests : FrameworkTest
         Assert.Same(panel, Util.Ascend("Panel", deepButton));
         Assert.Null(Util.Ascend("Panel", panel));
         Assert.Equal(["Root", "Row", "Button", "Button"], Util.GetObjects(root, "o").Select(obj => obj.Name));
-        Assert.Equal((@"Root\Panel\Row\Button", "Row-->Button"), (Util.GetHierarchy(deepButton), Utils.DumpNodePath(deepButton, 2)));
+        Assert.Equal(
+            (@"Root\Panel\Row\Button", "Row-->Button"), (Util.GetHierarchy(deepButton), Utils.DumpNodePath(deepButton, 2)));
 
         panel.DestroyNow();
         Assert.Null(Util.GetObject(panel, "Panel"));

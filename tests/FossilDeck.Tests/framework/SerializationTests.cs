@@ -111,7 +111,8 @@ public sealed class SerializationTests : FrameworkTest
         var tree = Serialization.Serialize(new Label { note = null, size = 1, _size = 2, edition = new(1, 2), extra = new() });
 
         Assert.Equal(new Hashtable { ["note"] = null, ["size"] = 2, ["edition"] = "1.2", ["extra"] = "" }, tree);
-        Assert.Equal(["Error: Type Label contains conflicting field name size", "missing serialization attribute Object"], TakeLog());
+        Assert.Equal(
+            ["Error: Type Label contains conflicting field name size", "missing serialization attribute Object"], TakeLog());
         var label = new Label();
         Assert.True(Serialization.Deserialize(tree, ref label));
         Assert.Equal(new Version(1, 2), label.edition);

@@ -18,7 +18,8 @@ public sealed class SettingsTests : FrameworkTest
     [Fact]
     public void A_hand_written_file_overrides_only_what_it_names()
     {
-        File.WriteAllText(FilePath, "\uFEFF{ // mine\n \"gameServer\": \"https://game.test/\", \"AesKey\": \"0123456789abcdef\", }");
+        File.WriteAllText(
+            FilePath, "\uFEFF{ // mine\n \"gameServer\": \"https://game.test/\", \"AesKey\": \"0123456789abcdef\", }");
         Assert.Equal(("https://game.test", "0123456789abcdef"), (SysDef.HTTP_SERVER_URL, AESEncryption.EncryKey));
         Assert.Equal(new Settings().SigningKey, Settings.Current.SigningKey);
     }

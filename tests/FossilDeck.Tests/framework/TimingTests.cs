@@ -78,7 +78,8 @@ public sealed class TimingTests : FrameworkTest
         Assert.Empty(ran);
         pool.Wait();
         Assert.Equal([1, 2], ran);
-        Assert.Equal([(true, false), (true, true), (true, false)], tasks.Select(task => (task.done, task.exception is IOException)));
+        Assert.Equal(
+            [(true, false), (true, true), (true, false)], tasks.Select(task => (task.done, task.exception is IOException)));
     }
 
     [Fact]

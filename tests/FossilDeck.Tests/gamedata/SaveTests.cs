@@ -54,7 +54,8 @@ public sealed class SaveTests : GameDataTest
     [InlineData(1, 7, true, 0)]
     [InlineData(1, 5, true, 5)]
     [InlineData(365, 7, false, 7)]
-    public void Another_day_of_the_year_resets_the_daily_limits_in_memory_only(int daysLater, int signIns, bool isNewDay, int signInsAfter)
+    public void Another_day_of_the_year_resets_the_daily_limits_in_memory_only(
+        int daysLater, int signIns, bool isNewDay, int signInsAfter)
     {
         var data = Veteran();
         data.StoreRefreshTime = data.LotteryTime = data.SignInRewardTime = DataManager.Today;

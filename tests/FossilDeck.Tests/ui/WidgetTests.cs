@@ -5,7 +5,8 @@ public sealed class WidgetTests : EngineTest
     [Fact]
     public void A_held_button_reports_down_then_every_frame_then_up_unless_its_screen_is_deaf()
     {
-        var button = Spawn("""<Canvas><OrvelGraphicRaycaster /><OrvelButton name="b" size="200" /></Canvas>""").GetBelow<OrvelButton>()!;
+        var button =
+            Spawn("""<Canvas><OrvelGraphicRaycaster /><OrvelButton name="b" size="200" /></Canvas>""").GetBelow<OrvelButton>()!;
         var seen = "";
         (button.onPointDown, button.onPointPressed, button.onPointUp) = (() => seen += "D", () => seen += "p", () => seen += "U");
 
@@ -97,7 +98,9 @@ public sealed class WidgetTests : EngineTest
     public void A_sprite_animation_wraps_or_stops_at_its_ends(bool forwards, bool loops, string frames)
     {
         var animation = Spawn($"""
-            <OrvelSpriteAnimation loop="{loops}" spriteFrames="pictures/packs/pack_[0..2]"><Picture sprite="pictures/packs/pack_0" /></OrvelSpriteAnimation>
+            <OrvelSpriteAnimation loop="{loops}" spriteFrames="pictures/packs/pack_[0..2]">
+              <Picture sprite="pictures/packs/pack_0" />
+            </OrvelSpriteAnimation>
             """).Require<OrvelSpriteAnimation>();
         Host.Step();
         (animation.IsPlaying, animation.Foward) = (true, forwards);
@@ -122,6 +125,8 @@ public sealed class WidgetTests : EngineTest
     {
         var item = new SceneObject("item");
         item.SetAnchor(preset, 3, 4);
-        Assert.Equal((new Vector2(left, bottom), new Vector2(right, top), new Vector2(3, 4)), (item.LowerAnchor, item.UpperAnchor, item.Offset));
+        Assert.Equal(
+            (new Vector2(left, bottom), new Vector2(right, top), new Vector2(3, 4)),
+            (item.LowerAnchor, item.UpperAnchor, item.Offset));
     }
 }

@@ -5,10 +5,12 @@ namespace Journeys;
 public sealed class DaylightSavingJourneys
 {
     /// <summary>An hour ahead of UTC, and two from 02:00 on 30 March 2025 until 03:00 on 26 October.</summary>
-    private static readonly TimeZoneInfo Zone = TimeZoneInfo.CreateCustomTimeZone("central", TimeSpan.FromHours(1), null, null, null,
+    private static readonly TimeZoneInfo Zone = TimeZoneInfo.CreateCustomTimeZone(
+        "central", TimeSpan.FromHours(1), null, null, null,
     [
         TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
-            DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1), Change(hour: 2, month: 3), Change(hour: 3, month: 10)),
+            DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1),
+            Change(hour: 2, month: 3), Change(hour: 3, month: 10)),
     ]);
 
     [Theory]

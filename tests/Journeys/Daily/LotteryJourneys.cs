@@ -95,7 +95,8 @@ public sealed class LotteryJourneys
         foreach (var top in (UI_Type_Enum[])[E_Lottery, E_TimeLimitedPackage, E_SignIn])
         {
             player.Wait(0.5);
-            Assert.Equal(player.Screen(top), Assert.Single(panels, panel => panel.isShowing && panel.Owner.At("root").IsActive).Owner);
+            Assert.Equal(
+                player.Screen(top), Assert.Single(panels, panel => panel.isShowing && panel.Owner.At("root").IsActive).Owner);
             Assert.Single(panels, panel => panel.isShowing && panel.Owner.Find("shade")!.IsActive);
             Assert.False(Player.CanTap(player.Screen(E_Menu).At("storebtn")));
             player.Tap(top, "closebtn");

@@ -83,7 +83,8 @@ public sealed class SignInJourneys
     private static Setup AfterDays(int days) =>
         Days.Penniless.With(save => (save.SignInRewardTime, save.SignInRewardTimes) = (DataManager.Today - 1, days));
 
-    private static int Stamps(Player player) => player.Screen(E_SignIn).At("items").Children.Count(tile => tile.At("mask").IsActive);
+    private static int Stamps(Player player) =>
+        player.Screen(E_SignIn).At("items").Children.Count(tile => tile.At("mask").IsActive);
 
     private static void Claim(Player player, string control)
     {

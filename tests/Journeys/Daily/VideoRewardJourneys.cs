@@ -107,7 +107,8 @@ public sealed class VideoRewardJourneys
         player.Visit("limitcardpackagebtn");
         foreach (var (list, rows) in ((string, Range)[])[("scrollview1", 37..53), ("scrollview2", 37..53), ("scrollview3", 58..80)])
         {
-            var shown = player.Screen(E_TimeLimitedPackage).At($"{list}/content").Children.Select(card => card.Require<Picture>().Sprite);
+            var shown =
+                player.Screen(E_TimeLimitedPackage).At($"{list}/content").Children.Select(card => card.Require<Picture>().Sprite);
             Assert.Equal(player.Data.DinosaurDatas[rows].Select(card => card.Card), shown.Reverse());
         }
     });

@@ -96,7 +96,8 @@ public sealed partial class Monkey(Player player, Random random)
     private void ChangeTheCalendar()
     {
         var toMidnight = Clock.Now.Date.AddDays(1) - Clock.Now - TimeSpan.FromSeconds(random.Next(10));
-        player.SetCalendar(Host.Time.Calendar + random.Pick([toMidnight, toMidnight, TimeSpan.FromDays(1), TimeSpan.FromHours(-30)]));
+        player.SetCalendar(
+            Host.Time.Calendar + random.Pick([toMidnight, toMidnight, TimeSpan.FromDays(1), TimeSpan.FromHours(-30)]));
         Seen.Add("changes of day");
     }
 
@@ -106,7 +107,8 @@ public sealed partial class Monkey(Player player, Random random)
         Soundness.Check(data);
         HashSet<string> now = [.. Player.Views().Select(view => view.GetType().Name)];
         foreach (var screen in now.Except(open))
-            Seen.Add(screen switch { nameof(GameView) => "matches", nameof(OpenPackageView) => "packs", _ => $"visits to {screen}" });
+            Seen.Add(
+                screen switch { nameof(GameView) => "matches", nameof(OpenPackageView) => "packs", _ => $"visits to {screen}" });
 
         var progress = Progress(data);
         var isInVideo = Scenes.Roots.Any(root => root.Find(HouseFormat.Video) is { IsLive: true });

@@ -2,13 +2,17 @@ using KioType;
 
 namespace Playtest;
 
-/// <summary>One installation in a monkey's hands, over several starts. The seed decides everything, so a run can be repeated.</summary>
+/// <summary>
+/// One installation in a monkey's hands, over several starts. The seed decides everything, so a run can be repeated.
+/// </summary>
 public static class MonkeyRun
 {
     private const int MostStarts = 3;
 
     /// <returns>What the run came across.</returns>
-    /// <exception cref="PlaytestException">The game logged an error, broke a rule of its data, or left no way to the menu.</exception>
+    /// <exception cref="PlaytestException">
+    /// The game logged an error, broke a rule of its data, or left no way to the menu.
+    /// </exception>
     public static Tally Play(int seed, TimeSpan length)
     {
         Random random = new(seed);
@@ -29,7 +33,9 @@ public static class MonkeyRun
         Holdings? left = null;
         foreach (var (start, end) in ends.Index())
         {
-            var (sitting, seconds, before) = (random.Next(), (end - ends.ElementAtOrDefault(start - 1)) * length.TotalSeconds, left);
+            var sitting = random.Next();
+            var seconds = (end - ends.ElementAtOrDefault(start - 1)) * length.TotalSeconds;
+            var before = left;
             setup = setup.OnChannel(channel, hasAgreed: false) with { Seed = sitting, Calendar = calendar, TimeZone = zone };
             (var seen, left, calendar) = game.Play(setup, player =>
             {

@@ -20,10 +20,12 @@ internal static class Soundness
 
         var team = data.DinosaurCardSlot;
         if (data.GuideIndex >= GuideStep.CloseCollection
-            && team.Distinct().Count(row => row != DataManager.EmptySlot && data.DinosaurCardCount[row] > 0) != DataManager.TeamSize)
+            && team.Distinct().Count(row => row != DataManager.EmptySlot && data.DinosaurCardCount[row] > 0)
+                != DataManager.TeamSize)
             throw new PlaytestException($"The team {string.Join(", ", team)} is not three different, owned cards.");
 
-        if (Player.Views().Where(view => !view.isDestroy).CountBy(view => view.Name).FirstOrDefault(open => open.Value > 1).Key is { } twice)
+        var openByName = Player.Views().Where(view => !view.isDestroy).CountBy(view => view.Name);
+        if (openByName.FirstOrDefault(open => open.Value > 1).Key is { } twice)
             throw new PlaytestException($"{twice} is open twice.");
     }
 

@@ -6,7 +6,9 @@ using Playtest;
 
 namespace Workbench.Bench;
 
-/// <summary>Measures the real game: stalls, memory and the frames of six scenes. The last line is JSON, for other programs.</summary>
+/// <summary>
+/// Measures the real game: stalls, memory and the frames of six scenes. The last line is JSON, for other programs.
+/// </summary>
 internal static class BenchCommand
 {
     private const int Width = 540, Height = 960;
@@ -42,7 +44,8 @@ internal static class BenchCommand
         Console.WriteLine(JsonSerializer.Serialize(scenes));
     }
 
-    private static void ReportMemory(string after) => Console.WriteLine($"Resident after {after}: {Environment.WorkingSet / 1_000_000} MB");
+    private static void ReportMemory(string after) =>
+        Console.WriteLine($"Resident after {after}: {Environment.WorkingSet / 1_000_000} MB");
 
     private static GameWindow? TryOpenWindow()
     {

@@ -58,7 +58,8 @@ internal sealed class BenchScenes(Player player, FrameMeter meter)
         return Steady(name: button, story: () =>
         {
             for (var frame = 0; frame < SteadyFrames; frame++)
-                player.Host.Send(InputKind.Wheel, Display.Size * new Vector2(0.5f, 0.3f), frame < SteadyFrames / 2 ? notches : -notches);
+                player.Host.Send(
+                    InputKind.Wheel, Display.Size * new Vector2(0.5f, 0.3f), frame < SteadyFrames / 2 ? notches : -notches);
         });
     }
 

@@ -3,7 +3,9 @@ using static UI_Type_Enum;
 
 namespace Workbench.Bench;
 
-/// <summary>Visits every screen for the first time, by the player's way where there is one, and reports its longest frame.</summary>
+/// <summary>
+/// Visits every screen for the first time, by the player's way where there is one, and reports its longest frame.
+/// </summary>
 internal sealed class Openings(Player player, FrameMeter meter)
 {
     private static readonly (UI_Type_Enum Screen, string Button)[] FromMenu =

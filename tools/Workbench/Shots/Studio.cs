@@ -10,7 +10,9 @@ internal sealed record Studio(string Folder)
 
     public string SheetPath(string name) => Path.Combine(Folder, "sheets", name + ".png");
 
-    /// <summary>Plays a story that is handed a way to take so many frames, so many seconds apart, and makes one strip of them.</summary>
+    /// <summary>
+    /// Plays a story that is handed a way to take so many frames, so many seconds apart, and makes one strip of them.
+    /// </summary>
     public void Film(Setup setup, string name, Action<Player, Action<int, double>> story)
     {
         var reel = Directory.CreateTempSubdirectory("fossil-deck-film-");

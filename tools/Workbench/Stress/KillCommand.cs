@@ -20,7 +20,8 @@ internal static class KillCommand
         {
             times.Positive(), jobs.Positive(), victim,
         };
-        command.SetAction(line => line.GetValue(victim) is { } folder ? Shop(folder) : Share(line.GetValue(times), line.GetValue(jobs)));
+        command.SetAction(
+            line => line.GetValue(victim) is { } folder ? Shop(folder) : Share(line.GetValue(times), line.GetValue(jobs)));
         return command;
     }
 
@@ -29,7 +30,8 @@ internal static class KillCommand
     {
         try
         {
-            new Installation(folder).Play(new Setup { Seed = Random.Shared.Next() }, player => new Shopper(player, new Random()).Shop());
+            new Installation(folder).Play(
+                new Setup { Seed = Random.Shared.Next() }, player => new Shopper(player, new Random()).Shop());
         }
         catch (PlaytestException failure)
         {

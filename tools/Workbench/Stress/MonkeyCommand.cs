@@ -27,7 +27,9 @@ internal static class MonkeyCommand
         command.SetAction(line =>
         {
             int[] seeds = [.. Enumerable.Range(line.GetValue(seed), line.GetValue(runs))];
-            return line.GetValue(isWorker) ? Work(seeds, line.GetValue(minutes)) : Share(seeds, line.GetValue(minutes), line.GetValue(jobs));
+            return line.GetValue(isWorker)
+                ? Work(seeds, line.GetValue(minutes))
+                : Share(seeds, line.GetValue(minutes), line.GetValue(jobs));
         });
         return command;
     }
@@ -42,7 +44,9 @@ internal static class MonkeyCommand
             }
             catch (PlaytestException failure)
             {
-                var cause = failure.InnerException is { } inner && inner.GetType().Name != nameof(PlaytestException) ? $"\n{inner}" : "";
+                var cause = failure.InnerException is { } inner && inner.GetType().Name != nameof(PlaytestException)
+                    ? $"\n{inner}"
+                    : "";
                 Worker.Report(new Outcome(new Tally(), failure.Message + cause));
             }
         }

@@ -13,7 +13,8 @@ internal sealed class Worker : IDisposable
     public Worker(params object[] arguments)
     {
         var program = Path.ChangeExtension(typeof(Worker).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
-        process = Process.Start(new ProcessStartInfo(program, arguments.Select(argument => FormattableString.Invariant($"{argument}")))
+        process = Process.Start(
+            new ProcessStartInfo(program, arguments.Select(argument => FormattableString.Invariant($"{argument}")))
         {
             RedirectStandardOutput = true,
 
@@ -25,7 +26,9 @@ internal sealed class Worker : IDisposable
     /// <summary>How many to run at once: the machine stays usable.</summary>
     public static int UsualCount => Math.Max(1, Environment.ProcessorCount - 2);
 
-    /// <summary>To be called in the worker. One write, where the console's writer would make several that a kill could part.</summary>
+    /// <summary>
+    /// To be called in the worker. One write, where the console's writer would make several that a kill could part.
+    /// </summary>
     public static void Report<T>(T news)
     {
         using var output = Console.OpenStandardOutput();

@@ -14,5 +14,6 @@ public abstract class Control : SceneComponent, IChecksContent
     protected override void Wake() => Visual.MakeHitTarget(Owner);
 
     /// <summary>A screen point in the units of an object.</summary>
-    protected Vector2 PointIn(SceneObject frame, Vector2 screenPoint) => Display.ScreenToLocal(frame, screenPoint, Owner.GetAbove<Canvas>()?.Camera);
+    protected Vector2 PointIn(SceneObject frame, Vector2 screenPoint) =>
+        Display.ScreenToLocal(frame, screenPoint, Owner.GetAbove<Canvas>()?.Camera);
 }

@@ -78,10 +78,18 @@ public sealed class ScrollArea : Control, IDraggable
     internal void Wheel(float notches)
     {
         if (Reacts)
-            (speed, wheelLeft) = (0, wheelLeft + notches * (IsHorizontal ? UnitsPerNotch : -UnitsPerNotch));
+        {
+            speed = 0;
+            wheelLeft += notches * (IsHorizontal ? UnitsPerNotch : -UnitsPerNotch);
+        }
     }
 
-    protected override void Disable() => (isDragging, speed, wheelLeft) = (false, 0, 0);
+    protected override void Disable()
+    {
+        isDragging = false;
+        speed = 0;
+        wheelLeft = 0;
+    }
 
     protected override void LateStep()
     {
@@ -138,7 +146,9 @@ public sealed class ScrollArea : Control, IDraggable
         return Math.Clamp(position, least, most);
     }
 
-    /// <summary>The offsets between which the content covers its parent. One too small to do so stays at the top or the left.</summary>
+    /// <summary>
+    /// The offsets between which the content covers its parent. One too small to do so stays at the top or the left.
+    /// </summary>
     private (float Least, float Most) Range()
     {
         var (view, content) = (Content!.Parent!.Rect, Content.Rect);

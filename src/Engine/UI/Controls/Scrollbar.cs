@@ -13,8 +13,12 @@ public sealed class Scrollbar : ValueBar
     {
         var top = 1 - Value * (1 - HandleLength);
         if (Handle is not null)
-            (Handle.LowerAnchor, Handle.UpperAnchor) = (new Vector2(0, top - HandleLength), new Vector2(1, top));
+        {
+            Handle.LowerAnchor = new Vector2(0, top - HandleLength);
+            Handle.UpperAnchor = new Vector2(1, top);
+        }
     }
 
-    private protected override float ValueAt(Vector2 fraction) => (1 - fraction.Y - HandleLength / 2) / MathF.Max(1 - HandleLength, 0.01f);
+    private protected override float ValueAt(Vector2 fraction) =>
+        (1 - fraction.Y - HandleLength / 2) / MathF.Max(1 - HandleLength, 0.01f);
 }

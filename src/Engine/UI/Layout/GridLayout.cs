@@ -32,8 +32,10 @@ public sealed class GridLayout : SceneComponent
         var index = 0;
         foreach (var child in Owner.ChildSpan)
         {
-            if (child.IsActive)
-                child.Position = new Vector3(first + new Vector2(index % columns, -(index++ / columns)) * pitch - child.Rect.Centre, 0);
+            if (!child.IsActive)
+                continue;
+            var (row, column) = Math.DivRem(index++, columns);
+            child.Position = new Vector3(first + new Vector2(column, -row) * pitch - child.Rect.Centre, 0);
         }
     }
 }

@@ -12,7 +12,9 @@ public sealed class Cutout : Visual
 
     internal override void Draw(Painter painter)
     {
-        var hole = Hole.Exists() ? Rect.Around(Owner.ToLocal(Hole.WorldPosition).AsVector2() + Hole.Rect.Centre, Hole.Size).Inflate(Margin) : default;
+        var hole = Hole.Exists()
+            ? Rect.Around(Owner.ToLocal(Hole.WorldPosition).AsVector2() + Hole.Rect.Centre, Hole.Size).Inflate(Margin)
+            : default;
         painter.FillAround(Owner.Rect, hole, Radius);
     }
 }

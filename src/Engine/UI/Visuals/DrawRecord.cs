@@ -12,5 +12,10 @@ public sealed class DrawRecord
     /// <summary>It lies wholly outside its mask or the screen.</summary>
     public bool IsCulled { get; private set; }
 
-    internal void Note(int place, bool isCulled) => (gathering, depth, IsCulled) = (DrawList.Gathering, place, isCulled);
+    internal void Note(int place, bool isCulled)
+    {
+        gathering = DrawList.Gathering;
+        depth = place;
+        IsCulled = isCulled;
+    }
 }

@@ -91,7 +91,10 @@ public sealed class AdManager : SingletonBehaviour<AdManager>
         bannerIsOpened = false;
         StartBannerPeriod();
         if (CurrentChannel == ChannelType_Meta)
-            (bannerCloseTimes, switchBannerTime) = (bannerCloseTimes + 1, MetaBannerTime);
+        {
+            bannerCloseTimes++;
+            switchBannerTime = MetaBannerTime;
+        }
     }
 
     protected override void Wake()

@@ -22,7 +22,11 @@ public sealed class KioTools : SceneComponent
     {
         // A label counts its line spacing in font sizes.
         if (Toast.Copy(Owner).GetBelow<Label>() is { } label)
-            (label.Text, label.FontSize, label.LineSpacing) = (msg, fontSize, 1);
+        {
+            label.Text = msg;
+            label.FontSize = fontSize;
+            label.LineSpacing = 1;
+        }
     }
 
     /// <summary>The sequence that registers a timer after its delay, unless the key has one by then.</summary>

@@ -38,8 +38,12 @@ public sealed partial class KioAdManager : SceneComponent
     protected override void Wake()
     {
         Owner.KeepAcrossScenes();
-        (channel, isRefresh, setBannerIntervalTime) = (adEditor.channel, adEditor.isRefresh, adEditor.setBannerIntervalTime);
-        (isTest, testAds, isLog) = (adEditor.isTest, adEditor.testAds, adEditor.isLog);
+        channel = adEditor.channel;
+        isRefresh = adEditor.isRefresh;
+        setBannerIntervalTime = adEditor.setBannerIntervalTime;
+        isTest = adEditor.isTest;
+        testAds = adEditor.testAds;
+        isLog = adEditor.isLog;
 
         kioBridge = Assets.Require<SceneObject>("KioAdBridge").Copy().Require<KioBridge>();
         kioBridge.ShowToast += ShowToast;

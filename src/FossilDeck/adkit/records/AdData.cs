@@ -31,7 +31,9 @@ public class AdData : ValueAsset
     /// <summary>Holds game time while the advert shows.</summary>
     [Stored] public bool isPause;
 
-    /// <summary>Cools down for <see cref="CDTime"/> real seconds after each show; only once with <see cref="stopCDTime"/>.</summary>
+    /// <summary>
+    /// Cools down for <see cref="CDTime"/> real seconds after each show; only once with <see cref="stopCDTime"/>.
+    /// </summary>
     [Stored] public bool isCD;
     [Stored] public int CDTime;
     [Stored] public bool stopCDTime;
@@ -52,7 +54,7 @@ public class AdData : ValueAsset
     [Stored] public bool isBannerRefreshForScene;
     [Stored] public string? sceneName;
 
-    // The layout is the designers' note: the kit does not read it.
+    // The layout is only a note for people: the kit does not read it.
     [Stored] public string height = "";
     [Stored] public string width = "";
     [Stored] public AlignAdType alignAdType;

@@ -102,7 +102,8 @@ public class DServerConnection : DefaultServerConnection
     protected override void Wake()
     {
         CheckRequest();
-        (nextCheck, nextTick) = (Clock.GameTime + CheckInterval, Clock.GameTime + TickInterval);
+        nextCheck = Clock.GameTime + CheckInterval;
+        nextTick = Clock.GameTime + TickInterval;
     }
 
     protected override void Step()

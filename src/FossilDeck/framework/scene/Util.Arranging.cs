@@ -12,8 +12,12 @@ public static partial class Util
         TransformZero(obj);
     }
 
-    public static void TransformZero(SceneObject obj) =>
-        (obj.Position, obj.Rotation, obj.Scale) = (Vector3.Zero, Vector3.Zero, Vector3.One);
+    public static void TransformZero(SceneObject obj)
+    {
+        obj.Position = Vector3.Zero;
+        obj.Rotation = Vector3.Zero;
+        obj.Scale = Vector3.One;
+    }
 
     /// <summary>As <see cref="SetParent"/>, but a missing object is logged and nothing changes.</summary>
     public static void AddChild(SceneObject? parent, SceneObject? newChild, Vector3 childLocalPos = default)
@@ -72,7 +76,8 @@ public static partial class Util
     }
 
     /// <summary>Starts at the first object whose name contains the text.</summary>
-    public static void SetLayerRecursive(SceneObject? obj, string name, int layer) => SetLayerRecursive(GetObject(obj, name), layer);
+    public static void SetLayerRecursive(SceneObject? obj, string name, int layer) =>
+        SetLayerRecursive(GetObject(obj, name), layer);
 
     /// <summary>Leaves the subtree alone when its root already has the layer.</summary>
     public static void SetLayerRecursiveCheckRoot(SceneObject? root, int layer)

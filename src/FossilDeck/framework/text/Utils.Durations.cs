@@ -25,7 +25,9 @@ public static partial class Utils
 
     public static string ts2SeperateDHM(long ts, out int d, out int h, out int m)
     {
-        (d, h, m) = ((int)(ts / Day), HourOfDay(ts), MinuteOfHour(ts));
+        d = (int)(ts / Day);
+        h = HourOfDay(ts);
+        m = MinuteOfHour(ts);
         return ts2DHM(ts);
     }
 

@@ -45,7 +45,7 @@ public static class DebugHelper
         {
             File.AppendAllText($"{Folders.Data}/{name}", $"\n{Clock.Now.ToString(CultureInfo.CurrentCulture)}\n{str}");
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
         {
             // A lost note must not disturb what is being observed.
         }

@@ -28,7 +28,8 @@ public sealed class CardFace(SceneObject holder)
     public static void ShowTeamBadge(Picture badge, int row)
     {
         var slot = DataManager.Get().DinosaurCardSlot.IndexOf(row);
-        (badge.Sprite, badge.Owner.IsActive) = (UIManager.Get().UIData.UI_Card_Slot.ElementAtOrDefault(slot), slot >= 0);
+        badge.Sprite = UIManager.Get().UIData.UI_Card_Slot.ElementAtOrDefault(slot);
+        badge.Owner.IsActive = slot >= 0;
         badge.SizeToSprite();
     }
 }

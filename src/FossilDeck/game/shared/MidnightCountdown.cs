@@ -1,4 +1,6 @@
-/// <summary>The time left until local midnight, on a label. It counts game time and reads the calendar only when restarted.</summary>
+/// <summary>
+/// The time left until local midnight, on a label. It counts game time and reads the calendar only when restarted.
+/// </summary>
 /// <param name="refresh">Runs when the count reaches 0, and is expected to <see cref="Restart"/> it.</param>
 public sealed class MidnightCountdown(Label timer, Action refresh)
 {

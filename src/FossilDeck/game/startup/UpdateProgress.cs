@@ -27,7 +27,9 @@ public sealed class UpdateProgress
     /// </summary>
     public void Sample(IReadOnlyList<string> names, ResumableFileDownloader downloader)
     {
-        (IsDownloading, ReceivedBytes, TotalBytes) = (false, 0, 0);
+        IsDownloading = false;
+        ReceivedBytes = 0;
+        TotalBytes = 0;
         var (unpacked, isSized) = (0f, true);
         foreach (var name in names)
         {

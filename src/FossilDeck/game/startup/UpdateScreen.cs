@@ -65,11 +65,18 @@ public sealed class UpdateScreen : SceneComponent
         Bar.Value = MathF.Min(target, float.Lerp(Bar.Value, target, MathF.Min(Clock.Delta * BarSpeed, 1)));
         var percent = (int)MathF.Round(Bar.Value * 100);
         if (percent != shownPercent)
-            (shownPercent, Percent.Text) = (percent, FormattableString.Invariant($"{percent}%"));
+        {
+            shownPercent = percent;
+            Percent.Text = FormattableString.Invariant($"{percent}%");
+        }
     }
 
-    private void Show(string status, string detail, float fraction) =>
-        (Status.Text, Detail.Text, target) = (status, detail, fraction);
+    private void Show(string status, string detail, float fraction)
+    {
+        Status.Text = status;
+        Detail.Text = detail;
+        target = fraction;
+    }
 
     private void Retry() => Answer(true);
 

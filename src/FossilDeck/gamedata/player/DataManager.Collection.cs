@@ -1,6 +1,8 @@
 public sealed partial class DataManager
 {
-    /// <summary>The cards of open and waiting packs that are paid for but not yet turned over. In the store only while there are any.</summary>
+    /// <summary>
+    /// The cards of open and waiting packs that are paid for but not yet turned over. In the store only while there are any.
+    /// </summary>
     public const string UnrevealedCardsKey = "UnrevealedCards";
 
     private List<int> unrevealedCards = [];

@@ -3,7 +3,9 @@ public sealed partial class DataManager
     /// <summary>The slot of a spin that is used up but not yet paid. In the store only while the wheel turns.</summary>
     public const string UnpaidSpinKey = "UnpaidSpin";
 
-    /// <summary>Uses up a spin and saves where it will land, so that it is credited at the next start should the game end first.</summary>
+    /// <summary>
+    /// Uses up a spin and saves where it will land, so that it is credited at the next start should the game end first.
+    /// </summary>
     public void BeginSpin(int slot)
     {
         LotteryTimes--;

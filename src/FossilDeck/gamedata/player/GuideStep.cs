@@ -1,4 +1,6 @@
-/// <summary>The tutorial's steps, as <see cref="DataManager.GuideIndex"/> counts them, each named for what the player does.</summary>
+/// <summary>
+/// The tutorial's steps, as <see cref="DataManager.GuideIndex"/> counts them, each named for what the player does.
+/// </summary>
 public static class GuideStep
 {
     public const int ChoosePack = 0;

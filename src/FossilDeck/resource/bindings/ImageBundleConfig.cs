@@ -61,8 +61,11 @@ public class ImageBundleConfig : IBaseBundleConfig
     {
         var image = Image;
         isWaiting = false;
-        (image.IsEnabled, image.Color, image.Sprite) = (oldImageEnableState, _originalColor, spriteAsset as Sprite);
-        (image.FillsUpwards, image.FillsBackwards) = (fillMethod == FillDirection.Vertical, fillOrigin == 1);
+        image.IsEnabled = oldImageEnableState;
+        image.Color = _originalColor;
+        image.Sprite = spriteAsset as Sprite;
+        image.FillsUpwards = fillMethod == FillDirection.Vertical;
+        image.FillsBackwards = fillOrigin == 1;
         image.Fill = imageType == PictureKind.Filled ? fillAmout : 1;
         if (imageType == PictureKind.Whole)
             image.Slice = Vector4.Zero;

@@ -34,8 +34,11 @@ public class RawImageBundleConfig : IBaseBundleConfig
     }
 
     /// <summary>After a failure the picture has its colour back and no texture, so the next enabling asks again.</summary>
-    public void OnAssetLoaded(string name, AssetRef? asset, int error) =>
-        (RawImage.Texture, RawImage.Color) = (asset?.Asset as Texture, _originalColor);
+    public void OnAssetLoaded(string name, AssetRef? asset, int error)
+    {
+        RawImage.Texture = asset?.Asset as Texture;
+        RawImage.Color = _originalColor;
+    }
 
     protected override void Wake() => _originalColor = RawImage.Color;
 

@@ -144,7 +144,9 @@ public partial class AssetBundleMgr(ResMgr owner)
         public int count;
     }
 
-    /// <summary>An open or opening bundle. Its count is that of its handles' references and of the requests waiting on it.</summary>
+    /// <summary>
+    /// An open or opening bundle. Its count is that of its handles' references and of the requests waiting on it.
+    /// </summary>
     public class AssetBundleInfo : BaseBundleInfo
     {
         public Pending<Bundle>? createRequest;

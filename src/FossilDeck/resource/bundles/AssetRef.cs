@@ -7,7 +7,9 @@ public class AssetRef
 
     public AssetRef(AssetBundleMgr owner, string name, EngineObject? asset)
     {
-        (this.owner, Name, Asset) = (owner, name, asset);
+        this.owner = owner;
+        Name = name;
+        Asset = asset;
         AssetList[name] = this;
     }
 

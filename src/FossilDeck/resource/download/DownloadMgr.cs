@@ -126,7 +126,9 @@ public class DownloadMgr
     /// <summary>Files the task as running or waiting. True when the caller has to start it.</summary>
     private bool Enter(string name, string remoteUrl, DownloadTask task)
     {
-        (task.ResName, task.RemoteUrl, task.RetryCount) = (name, remoteUrl, downloadRetryCount);
+        task.ResName = name;
+        task.RemoteUrl = remoteUrl;
+        task.RetryCount = downloadRetryCount;
         lock (gate)
         {
             if (downloadMap.Count < taskLimit)

@@ -64,7 +64,11 @@ public abstract class DownloadTask
     {
         DownloadFinishCallback? listeners;
         lock (gate)
-            (outcome, listeners, finishEvent) = (st, finishEvent, null);
+        {
+            outcome = st;
+            listeners = finishEvent;
+            finishEvent = null;
+        }
 
         foreach (var listener in Delegate.EnumerateInvocationList(listeners))
         {

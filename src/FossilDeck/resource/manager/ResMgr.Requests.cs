@@ -45,7 +45,8 @@ public partial class ResMgr
         if (!IsReady || BundleOf(name, "scene") is not { } bundle || !asyncSceneMap.File(bundle, name, listener))
             return;
 
-        (AsyncLoadCallback, mainThreadId) = (asyncOpCallBack, Environment.CurrentManagedThreadId);
+        AsyncLoadCallback = asyncOpCallBack;
+        mainThreadId = Environment.CurrentManagedThreadId;
         BundleMgr.GetBundle(bundle, new BundleLoadListener(this, nameof(OnLoadSceneBundle)));
     }
 

@@ -10,7 +10,9 @@ public static class AssetPacker
     /// <summary>A fixed date, so that the same assets give a package with the same checksum.</summary>
     private static readonly DateTimeOffset EntryDate = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    /// <summary>Fills a folder so that it can serve as the resource cache as it is. Returns the names of the files written.</summary>
+    /// <summary>
+    /// Fills a folder so that it can serve as the resource cache as it is. Returns the names of the files written.
+    /// </summary>
     /// <exception cref="ContentException">An asset is broken. Nothing has been written.</exception>
     public static List<string> WriteBundles(IAssetSource assets, string folder)
     {

@@ -1,4 +1,6 @@
-/// <summary>An effect: it lives for a while in game time or real time, then hides, at once or when its particles have died.</summary>
+/// <summary>
+/// An effect: it lives for a while in game time or real time, then hides, at once or when its particles have died.
+/// </summary>
 public class FxBase : SceneComponent
 {
     private const float Endless = -1;
@@ -43,7 +45,9 @@ public class FxBase : SceneComponent
     /// <param name="param">The world position.</param>
     public virtual void OnSpawn(object[] param)
     {
-        (lifeTimerRealTime, _timeAtLastFrame, _hideTimeAtLastFrame) = (Now, Now, 0);
+        lifeTimerRealTime = Now;
+        _timeAtLastFrame = Now;
+        _hideTimeAtLastFrame = 0;
         if (delayAction)
             (delayActionIsExcuted, delayActionTimer) = (false, delayActionTime);
         BeginUnder(FxManager.Get().fxRoot);

@@ -12,10 +12,14 @@ public sealed class FxTips : FxBase
         animations.ForEach(animation => animation.Restart());
         (content.Text, content.Color) = (TipsType)param[0] switch
         {
-            TipsType.TipsType_DiamondIsNotEnough => (UIConstants.Text_Tips_DiamondIsNotEnough, UIConstants.Color_Tips_DiamondIsNotEnough),
-            TipsType.TipsType_PurchaseSuccess => (UIConstants.Text_Tips_PurchaseSuccess, UIConstants.Color_Tips_PurchaseSuccess),
-            TipsType.TipsType_TodayIsNotSignInDay => (UIConstants.Text_Tips_TodayIsNotSignInDay, UIConstants.Color_Tips_DiamondIsNotEnough),
-            TipsType.TipsType_BestSlot => (UIConstants.Text_Tips_BestSlot, UIConstants.Color_Tips_PurchaseSuccess),
+            TipsType.TipsType_DiamondIsNotEnough =>
+                (UIConstants.Text_Tips_DiamondIsNotEnough, UIConstants.Color_Tips_DiamondIsNotEnough),
+            TipsType.TipsType_PurchaseSuccess =>
+                (UIConstants.Text_Tips_PurchaseSuccess, UIConstants.Color_Tips_PurchaseSuccess),
+            TipsType.TipsType_TodayIsNotSignInDay =>
+                (UIConstants.Text_Tips_TodayIsNotSignInDay, UIConstants.Color_Tips_DiamondIsNotEnough),
+            TipsType.TipsType_BestSlot =>
+                (UIConstants.Text_Tips_BestSlot, UIConstants.Color_Tips_PurchaseSuccess),
             _ => (content.Text, content.Color),
         };
     }

@@ -47,7 +47,9 @@ public class BaseLoader
             LoadFinishCallback(CreateCallbackParam());
     }
 
-    /// <summary>Objects and materials are copied, under their source's name. Nothing can change any other asset, so it is shared.</summary>
+    /// <summary>
+    /// Objects and materials are copied, under their source's name. Nothing can change any other asset, so it is shared.
+    /// </summary>
     internal static EngineObject InstanceOf(EngineObject asset)
     {
         EngineObject instance = asset switch
@@ -66,6 +68,10 @@ public class BaseLoader
             instance.Destroy();
     }
 
-    private void Remember(long entityId, string name, bool isUnloadOnSwitchScene) =>
-        (_entityId, this.name, _isUnloadOnSwitchScene) = (entityId, name, isUnloadOnSwitchScene);
+    private void Remember(long entityId, string name, bool isUnloadOnSwitchScene)
+    {
+        _entityId = entityId;
+        this.name = name;
+        _isUnloadOnSwitchScene = isUnloadOnSwitchScene;
+    }
 }

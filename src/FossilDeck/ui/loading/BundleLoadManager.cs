@@ -9,10 +9,13 @@ public sealed class BundleLoadManager : Singleton<BundleLoadManager>
     private readonly Dictionary<string, string> m_AssetLocalMap = [];
     private readonly Dictionary<int, BaseLoader> _loaders = [];
 
-    /// <summary>What was handed out from the built-in resources. Keyed by id, since one texture may be handed out many times.</summary>
+    /// <summary>
+    /// What was handed out from the built-in resources. Keyed by id, since one texture may be handed out many times.
+    /// </summary>
     private readonly Dictionary<int, EngineObject> _SpawnSyncGoDict = [];
 
-    public LoadData Load(string name, bool isUnloadOnSwitchScene) => Load(EntityManager.Get().CreateID(), name, isUnloadOnSwitchScene);
+    public LoadData Load(string name, bool isUnloadOnSwitchScene) =>
+        Load(EntityManager.Get().CreateID(), name, isUnloadOnSwitchScene);
 
     public LoadData Load(int entityId, string name, bool isUnloadOnSwitchScene)
     {
@@ -63,7 +66,9 @@ public sealed class BundleLoadManager : Singleton<BundleLoadManager>
 
     internal void RecordSpawn(EngineObject instance, int loaderId) => _SpawnSyncGoDict[loaderId] = instance;
 
-    /// <summary>Releases an object whether it was loaded or copied. No loader stands behind the id of a copy to destroy it.</summary>
+    /// <summary>
+    /// Releases an object whether it was loaded or copied. No loader stands behind the id of a copy to destroy it.
+    /// </summary>
     internal void ReleaseInstance(SceneObject instance, int loaderId)
     {
         ReleaseLoader(loaderId);

@@ -1,4 +1,6 @@
-/// <summary>A mediator that acts only while its screen is showing. A hidden screen still counts as showing; a pooled one does not.</summary>
+/// <summary>
+/// A mediator that acts only while its screen is showing. A hidden screen still counts as showing; a pooled one does not.
+/// </summary>
 public abstract class ViewAction<TView> : BaseViewAction where TView : BaseView
 {
     public sealed override void HandleNotification(NotificationData data)

@@ -159,7 +159,9 @@ public partial class BaseView : SceneComponent
 
         // An opening that still fades the screen in would undo this.
         Tweens.Stop(Owner, Trait.Opacity);
-        (canvasGroup.Opacity, canvasGroup.IsInteractive, canvasGroup.BlocksPointer) = (isVisible ? 1 : 0, isVisible, isVisible);
+        canvasGroup.Opacity = isVisible ? 1 : 0;
+        canvasGroup.IsInteractive = isVisible;
+        canvasGroup.BlocksPointer = isVisible;
         IsEnabled = isVisible;
     }
 }

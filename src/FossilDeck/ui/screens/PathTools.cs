@@ -1,6 +1,8 @@
 public static class PathTools
 {
-    /// <summary>A screen's asset, or the empty text. Its last segment is the screen's object name and its key in the pool.</summary>
+    /// <summary>
+    /// A screen's asset, or the empty text. Its last segment is the screen's object name and its key in the pool.
+    /// </summary>
     public static string GetPathByUIType(UI_Type_Enum uiType) => uiType switch
     {
         UI_Type_Enum.E_Menu => "UI/template_ui_menupanel",

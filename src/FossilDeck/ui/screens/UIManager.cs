@@ -1,7 +1,9 @@
 using Orvel;
 using Orvel.Manager;
 
-/// <summary>Opens screens by type: from the pool if one waits there, else as a copy of the first instance, else from the asset.</summary>
+/// <summary>
+/// Opens screens by type: from the pool if one waits there, else as a copy of the first instance, else from the asset.
+/// </summary>
 public sealed class UIManager : Singleton<UIManager>
 {
     private const string _uiDataFileName = "Data/data_ui";
@@ -45,7 +47,8 @@ public sealed class UIManager : Singleton<UIManager>
     /// <param name="requaireDestroy">Close it into the pool at once.</param>
     public BaseView? PreCreateView(UI_Type_Enum uiType, bool requaireDestroy)
     {
-        if (Fetch(uiType, mustBeCached: false) is not var (instance, loaderId, isPooled) || instance.Get<BaseView>() is not { } view)
+        if (Fetch(uiType, mustBeCached: false) is not var (instance, loaderId, isPooled)
+            || instance.Get<BaseView>() is not { } view)
             return null;
 
         if (!isPooled)
@@ -131,7 +134,9 @@ public sealed class UIManager : Singleton<UIManager>
         return (instance, loaderId, pooled is not null);
     }
 
-    /// <summary>A screen that is wanted again while it is still closing comes back itself, instead of a copy caught in mid-close.</summary>
+    /// <summary>
+    /// A screen that is wanted again while it is still closing comes back itself, instead of a copy caught in mid-close.
+    /// </summary>
     private void FinishClosing(string name)
     {
         for (var i = CanvasRoot.Children.Count - 1; i >= 0; i--)

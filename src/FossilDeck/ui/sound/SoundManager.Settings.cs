@@ -52,7 +52,8 @@ public partial class SoundManager
 
     public virtual void SaveSoundSettings() => RecordFiles.Save(Settings, _saveFileName, _saveFolderName);
 
-    public virtual void LoadSoundSettings() => Settings = RecordFiles.Load<SoundSettings>(_saveFileName, _saveFolderName) ?? Settings;
+    public virtual void LoadSoundSettings() =>
+        Settings = RecordFiles.Load<SoundSettings>(_saveFileName, _saveFolderName) ?? Settings;
 
     /// <summary>Deletes the file. The settings in memory stay as they are.</summary>
     public virtual void ResetSoundSettings() => RecordFiles.Delete(_saveFileName, _saveFolderName);

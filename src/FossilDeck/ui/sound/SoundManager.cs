@@ -27,7 +27,8 @@ public partial class SoundManager : SingletonBehaviour<SoundManager>
 
     /// <param name="skillId">The card's row in the card table.</param>
     /// <returns>The source, or null when effects are off or the card has no clip.</returns>
-    public virtual SoundSource? PlaySound(int skillId, bool loop = false) => Play(Audio_Sfx_Skill.ElementAtOrDefault(skillId), loop);
+    public virtual SoundSource? PlaySound(int skillId, bool loop = false) =>
+        Play(Audio_Sfx_Skill.ElementAtOrDefault(skillId), loop);
 
     public SoundClip? GetAudioClip(Audio_Type_Enum audioType) => audioType switch
     {
@@ -57,7 +58,9 @@ public partial class SoundManager : SingletonBehaviour<SoundManager>
 
         var holder = new SceneObject("TempAudio");
         var source = holder.Add<SoundSource>();
-        (source.Clip, source.Volume, source.Loops) = (clip, SfxVolume, loop);
+        source.Clip = clip;
+        source.Volume = SfxVolume;
+        source.Loops = loop;
         source.Play();
         if (loop)
             _loopingSounds.Add(source);

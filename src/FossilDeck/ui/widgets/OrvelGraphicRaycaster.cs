@@ -1,4 +1,6 @@
-/// <summary>Reports only the top-most visual under the pointer, and none during a drag or while its canvas is out of view.</summary>
+/// <summary>
+/// Reports only the top-most visual under the pointer, and none during a drag or while its canvas is out of view.
+/// </summary>
 public sealed class OrvelGraphicRaycaster : HitTester
 {
     [Stored] public Camera? TargetCamera;
@@ -23,7 +25,8 @@ public sealed class OrvelGraphicRaycaster : HitTester
     }
 
     /// <summary>Adds the deepest visual that the pointer is on, if any, to the results. Of equals, the first wins.</summary>
-    public static void Raycast(Canvas canvas, Camera? eventCamera, Vector2 pointerPosition, IReadOnlyList<Visual> foundGraphics, List<Visual> results)
+    public static void Raycast(
+        Canvas canvas, Camera? eventCamera, Vector2 pointerPosition, IReadOnlyList<Visual> foundGraphics, List<Visual> results)
     {
         Visual? best = null;
         for (var i = 0; i < foundGraphics.Count; i++)
@@ -43,7 +46,8 @@ public sealed class OrvelGraphicRaycaster : HitTester
     }
 
     /// <summary>The same choice as the static <c>Raycast</c>.</summary>
-    public static void Raycast2(Canvas canvas, Camera? eventCamera, Vector2 pointerPosition, IReadOnlyList<Visual> foundGraphics, List<Visual> results) =>
+    public static void Raycast2(
+        Canvas canvas, Camera? eventCamera, Vector2 pointerPosition, IReadOnlyList<Visual> foundGraphics, List<Visual> results) =>
         Raycast(canvas, eventCamera, pointerPosition, foundGraphics, results);
 
     public static int GetGraphicDepth(Visual graphic) => graphic is OrvelImage image ? image.depth : graphic.Depth;
@@ -68,12 +72,15 @@ public sealed class OrvelGraphicRaycaster : HitTester
 
         m_RaycastResults.Clear();
         Raycast(canvas, camera, position, canvas.Visuals, m_RaycastResults);
-        if (m_RaycastResults is not [var graphic] || (SkipsTurnedAway && Vector3.Dot(camera?.Owner.Forward ?? Vector3.UnitZ, graphic.Owner.Forward) <= 0))
+        if (m_RaycastResults is not [var graphic]
+            || (SkipsTurnedAway && Vector3.Dot(camera?.Owner.Forward ?? Vector3.UnitZ, graphic.Owner.Forward) <= 0))
             return;
 
         var distance = seenThrough is null ? 0 : DistanceTo(graphic.Owner, seenThrough, position);
-        if (distance is >= 0 and < float.MaxValue)
-            resultAppendList.Add(new Hit(graphic.Owner, this, distance, position, resultAppendList.Count, graphic.Depth, canvas.Tier, canvas.EffectiveOrder));
+        if (distance is not (>= 0 and < float.MaxValue))
+            return;
+        resultAppendList.Add(new Hit(
+            graphic.Owner, this, distance, position, resultAppendList.Count, graphic.Depth, canvas.Tier, canvas.EffectiveOrder));
     }
 
     protected override void Wake() => canvas = Owner.Get<Canvas>();
@@ -81,5 +88,6 @@ public sealed class OrvelGraphicRaycaster : HitTester
     private static bool IsInView(Vector2 viewportPoint) => new Rect(0, 0, 1, 1).Contains(viewportPoint);
 
     private static float DistanceTo(SceneObject plane, Camera camera, Vector2 position) =>
-        Vector3.Dot(plane.Forward, plane.WorldPosition - camera.Owner.WorldPosition) / Vector3.Dot(plane.Forward, camera.RayThrough(position).Direction);
+        Vector3.Dot(plane.Forward, plane.WorldPosition - camera.Owner.WorldPosition)
+        / Vector3.Dot(plane.Forward, camera.RayThrough(position).Direction);
 }

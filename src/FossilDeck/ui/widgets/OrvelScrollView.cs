@@ -39,7 +39,8 @@ public sealed class OrvelScrollView : SceneComponent
 
     /// <summary>Opens with a given visible height and position of the first cell. Cells that exist stay.</summary>
     public void OpenControl(
-        SceneObject? _temp_obj, int _total_count, float _rect_high, float _show_area_high, Vector2 _startPos, Action<int, SceneObject>? _action = null)
+        SceneObject? _temp_obj, int _total_count, float _rect_high, float _show_area_high, Vector2 _startPos,
+        Action<int, SceneObject>? _action = null)
     {
         if (!_temp_obj.Exists())
         {
@@ -65,7 +66,10 @@ public sealed class OrvelScrollView : SceneComponent
             all_child_list.Add(new ScrollChild(cell, _action));
         }
 
-        (rect_high, start_scrollChild_pos, total_count, cur_index) = (_rect_high, _startPos, _total_count, 0);
+        rect_high = _rect_high;
+        start_scrollChild_pos = _startPos;
+        total_count = _total_count;
+        cur_index = 0;
         scroll_bar?.Owner.IsActive = needed < total_count;
         RefreshLayout();
         (start_content_pos, is_start) = (Content.Offset.Y, true);
@@ -105,7 +109,8 @@ public sealed class OrvelScrollView : SceneComponent
 
         cur_index = Math.Min(cur_index, Math.Max(total_count - all_child_list.Count, 0));
         var height = SizeContent(total_count, rect_high);
-        (start_scrollChild_pos, start_content_pos) = (new Vector2(0, (height - rect_high) / 2), (start_content_size.Y - height) / 2);
+        start_scrollChild_pos = new Vector2(0, (height - rect_high) / 2);
+        start_content_pos = (start_content_size.Y - height) / 2;
         RefreshLayout();
     }
 
@@ -178,7 +183,8 @@ public sealed class OrvelScrollView : SceneComponent
 
     private void FollowContent()
     {
-        var top = Math.Clamp((int)((Content.Offset.Y - start_content_pos) / rect_high), 0, Math.Max(total_count - all_child_list.Count, 0));
+        var lastTop = Math.Max(total_count - all_child_list.Count, 0);
+        var top = Math.Clamp((int)((Content.Offset.Y - start_content_pos) / rect_high), 0, lastTop);
         if (top == cur_index)
             return;
 

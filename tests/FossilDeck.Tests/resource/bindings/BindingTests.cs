@@ -134,8 +134,10 @@ public sealed class BindingTests : ResourceTest
     {
         StartWith(("shapes/one.xml", "<Mesh />"), ("shapes/two.xml", "<Mesh />"),
             ("shapes/holder.xml", "<MeshHolder name='h' mesh='shapes/one' />"),
-            ("shapes/group.xml", "<Object name='g'><MeshHolder name='c' mesh='shapes/one' /><MeshHolder name='c' mesh='shapes/two' /></Object>"));
-        var item = Spawn($"<MeshHolder name='m'><MeshFilterBundleConfig meshFilterName='shapes/{asset}' childMeshFilterName='c' /></MeshHolder>");
+            ("shapes/group.xml",
+                "<Object name='g'><MeshHolder name='c' mesh='shapes/one' /><MeshHolder name='c' mesh='shapes/two' /></Object>"));
+        var item = Spawn(
+            $"<MeshHolder name='m'><MeshFilterBundleConfig meshFilterName='shapes/{asset}' childMeshFilterName='c' /></MeshHolder>");
 
         StepUntil(() => item.Require<MeshFilterBundleConfig>().isAssetLoaded);
 

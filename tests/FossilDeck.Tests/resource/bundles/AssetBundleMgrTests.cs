@@ -109,7 +109,8 @@ public sealed class AssetBundleMgrTests : ResourceTest
     [InlineData("set/b", true, "set/b", "b")]
     [InlineData("set/b", false, "set/b", "b")]
     [InlineData("hero@Texture", true, "Texture", "c")]
-    public void An_open_bundle_serves_an_asset_by_name_or_its_main_asset(string asked, bool isSyncLoad, string answered, string text)
+    public void An_open_bundle_serves_an_asset_by_name_or_its_main_asset(
+        string asked, bool isSyncLoad, string answered, string text)
     {
         new MemorySource(("set/a.txt", "a"), ("set/b.txt", "b"), ("c.txt", "c"))
             .WriteBundle(Path.Combine(Cache, "set.assetbundle"), leadAsset: "c");

@@ -60,9 +60,13 @@ public sealed class BattleView : GameScreen, IGuided
     public void Challenge(int index)
     {
         Click();
-        (Match.GameMode, Match.EnemyIndex, Match.EnemyName) = (GameMode.GameMode_Battle, index, Data.BattleEnemyName[index]);
-        (Match.EnemyReward, Match.EnemyPower) = (Data.BattleEnemyReward[index], Data.BattleEnemyPower[index]);
-        (Match.EnemyCardId, Match.EnemyCardCount) = (Data.BattleEnemyCardId[index], Data.BattleEnemyCardCount[index]);
+        Match.GameMode = GameMode.GameMode_Battle;
+        Match.EnemyIndex = index;
+        Match.EnemyName = Data.BattleEnemyName[index];
+        Match.EnemyReward = Data.BattleEnemyReward[index];
+        Match.EnemyPower = Data.BattleEnemyPower[index];
+        Match.EnemyCardId = Data.BattleEnemyCardId[index];
+        Match.EnemyCardCount = Data.BattleEnemyCardCount[index];
         Screens.CreateView(UI_Type_Enum.E_Prepare);
         Close();
     }

@@ -38,7 +38,8 @@ public sealed partial class CardInventoryView
 
     private void FindTeam()
     {
-        (mycardobj, vacancies) = (Child("root/mycard").Children, Child("root/vacancies").Children);
+        mycardobj = Child("root/mycard").Children;
+        vacancies = Child("root/vacancies").Children;
         mycard = [.. mycardobj.Select(slot => new CardFace(slot))];
         switchpopup = new SwitchPopup(Child("switchpopup"));
         foreach (var (index, slot) in mycardobj.Index().Concat(vacancies.Index()))

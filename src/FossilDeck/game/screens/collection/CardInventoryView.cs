@@ -31,7 +31,8 @@ public sealed partial class CardInventoryView : GameScreen, IGuided
         }
         else if (Data.RefreshCardInventoryViewSwitchPopup)
         {
-            (requaireRefresh, Data.RefreshCardInventoryViewSwitchPopup) = (true, false);
+            requaireRefresh = true;
+            Data.RefreshCardInventoryViewSwitchPopup = false;
             allCardItems.ForEach(tile => tile.UpdateCount());
             ApplyFilter();
         }
@@ -100,7 +101,8 @@ public sealed partial class CardInventoryView : GameScreen, IGuided
 
     protected override void Wake()
     {
-        (par, cardroot) = (Child("bg/fx_par"), Child("root/scrollview/viewport/content"));
+        par = Child("bg/fx_par");
+        cardroot = Child("root/scrollview/viewport/content");
         Hook("root/closebtn", CloseToMenu);
         FindTeam();
 

@@ -22,10 +22,14 @@ public sealed class CardItemView : GameScreen
         return tile;
     }
 
-    /// <param name="requaireProperty">Compares the card with the two values, and makes it take the slot when it is selected.</param>
+    /// <param name="requaireProperty">
+    /// Compares the card with the two values, and makes it take the slot when it is selected.
+    /// </param>
     public void InitUI(int slotIndex, int cardIndex, bool requaireProperty, Action<int>? onSelect, int compareAtk, int compareDef)
     {
-        (this.slotIndex, this.cardIndex, this.onSelect) = (slotIndex, cardIndex, onSelect);
+        this.slotIndex = slotIndex;
+        this.cardIndex = cardIndex;
+        this.onSelect = onSelect;
         quality = Data.DinosaurDatas[cardIndex].QualityNumber;
         property.IsActive = isSwitchSlot = requaireProperty;
         if (requaireProperty)
@@ -71,8 +75,11 @@ public sealed class CardItemView : GameScreen
     {
         face = new CardFace(Owner);
         selectbtn = Hook("card", Select);
-        (property, lockobj, slot) = (Child("property"), Child("lock"), Child<Picture>("slot"));
-        (atk, def) = (Child<Label>("atk", property), Child<Label>("def", property));
+        property = Child("property");
+        lockobj = Child("lock");
+        slot = Child<Picture>("slot");
+        atk = Child<Label>("atk", property);
+        def = Child<Label>("def", property);
     }
 
     private static void Compare(Label line, string trait, int difference) => (line.Text, line.Color) = difference switch

@@ -19,8 +19,10 @@ public sealed class RecyclePopup
         this.onRecycled = onRecycled;
         popup = holder.Require<Popup>();
         card = holder.Child<Picture>("card");
-        (addbtn, reducebtn) = (holder.Child<Picture>("addbtn"), holder.Child<Picture>("reducebtn"));
-        (cardcount, cardprice) = (holder.Child<Label>("count"), holder.Child<Label>("price"));
+        addbtn = holder.Child<Picture>("addbtn");
+        reducebtn = holder.Child<Picture>("reducebtn");
+        cardcount = holder.Child<Label>("count");
+        cardprice = holder.Child<Label>("price");
         recyclecount = holder.Child<Label>("recyclecount");
         holder.Child<Button>("addbtn").Clicked += () => ModifyRecycleCount(1);
         holder.Child<Button>("reducebtn").Clicked += () => ModifyRecycleCount(-1);
@@ -38,7 +40,8 @@ public sealed class RecyclePopup
     {
         (row, curCardCount) = (cardIndex, copies);
         offer++;
-        (card.Sprite, cardcount.Text) = (Data.DinosaurDatas[row].Card, $"{copies}张");
+        card.Sprite = Data.DinosaurDatas[row].Card;
+        cardcount.Text = $"{copies}张";
         SetCount(1);
         popup.Show();
     }
@@ -68,7 +71,8 @@ public sealed class RecyclePopup
     private void SetCount(int copies)
     {
         curRecycleCount = copies;
-        (recyclecount.Text, cardprice.Text) = ($"{copies}", Wallet.Format(int.CreateSaturating((long)copies * UnitPrice)));
+        recyclecount.Text = $"{copies}";
+        cardprice.Text = Wallet.Format(int.CreateSaturating((long)copies * UnitPrice));
         reducebtn.ShowDisabled(copies == 1);
         addbtn.ShowDisabled(copies == curCardCount);
     }

@@ -1,4 +1,6 @@
-/// <summary>The list of cards that could take a team slot: the piece "switch_popup". It owns its tiles until it is refilled.</summary>
+/// <summary>
+/// The list of cards that could take a team slot: the piece "switch_popup". It owns its tiles until it is refilled.
+/// </summary>
 public sealed class SwitchPopup
 {
     private readonly Popup popup;

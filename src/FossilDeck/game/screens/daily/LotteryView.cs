@@ -25,7 +25,9 @@ public sealed class LotteryView : DailyPanel
     {
         if (Data.LotteryTime != DataManager.Today)
         {
-            (Data.LotteryTime, Data.LotteryTimes, Data.FreeLottery) = (DataManager.Today, DataManager.DailyLotterySpins, true);
+            Data.LotteryTime = DataManager.Today;
+            Data.LotteryTimes = DataManager.DailyLotterySpins;
+            Data.FreeLottery = true;
             Data.Store(SaveKey.LotteryTime, SaveKey.LotteryTimes, SaveKey.FreeLottery);
         }
 

@@ -91,7 +91,11 @@ public sealed class SignInView : DailyPanel
         popup.Hide();
         Pay(PrizeOfClaim());
         if (Data.SignInRewardTime != day)
-            (Data.SignInRewardTime, Data.SignInRewardTimes) = (day, Data.SignInRewardTimes + 1);
+        {
+            Data.SignInRewardTime = day;
+            Data.SignInRewardTimes++;
+        }
+
         if (claim == Claim.Normal)
             Data.NormalSignInReward = false;
         else

@@ -92,7 +92,9 @@ public sealed class TimeLimitedPackageView : DailyPanel
         for (var i = 0; i < packagebtn.Length; i++)
         {
             var (tab, isSelected) = (packagebtn[i].Owner, i == index);
-            root.Child($"package{i + 1}").IsActive = root.Child($"scrollview{i + 1}").IsActive = tab.Child("lit").IsActive = isSelected;
+            root.Child($"package{i + 1}").IsActive = isSelected;
+            root.Child($"scrollview{i + 1}").IsActive = isSelected;
+            tab.Child("lit").IsActive = isSelected;
             tab.Offset = tab.Offset with { X = RestX + (isSelected ? SelectedOffset : 0) };
             tab.Child("check").IsActive = IsComplete(i);
         }

@@ -25,7 +25,8 @@ public sealed class MapRegions : SceneComponent
         var (lower, upper) = (RegionAt(bottom - reach), RegionAt(bottom + height + reach));
         var line = Foot + upper * Length - bottom;
 
-        (Ground.Sprite, NextGround.Sprite) = (Regions[lower].Ground, Regions[upper].Ground);
+        Ground.Sprite = Regions[lower].Ground;
+        NextGround.Sprite = Regions[upper].Ground;
         Border.IsActive = above.IsActive = lower != upper;
         Border.Offset = new Vector2(0, line);
         above.Size = above.Size with { Y = Math.Clamp(height - line, 0, height) };

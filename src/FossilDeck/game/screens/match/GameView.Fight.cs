@@ -5,7 +5,9 @@ public sealed partial class GameView
     /// <summary>More copies than this fly faster, so as to take no longer.</summary>
     private const int MostUnhurriedCopies = 10;
 
-    /// <summary>Beyond this the copies fly in bundles: no eye could tell, and a flight for each of millions would stop the game.</summary>
+    /// <summary>
+    /// Beyond this the copies fly in bundles: no eye could tell, and a flight for each of millions would stop the game.
+    /// </summary>
     private const int MostFlights = 200;
 
     private static readonly Vector3 CopyStart = new(-1125, -1000, 0);
@@ -90,7 +92,9 @@ public sealed partial class GameView
         var (flights, landed) = (Math.Min(played.MyCardCount - 1, MostFlights), 0L);
         var seconds = Math.Min(flights, MostUnhurriedCopies - 1) * CopyFlight;
         var copy = myextracard.Owner;
-        (myextracard.Sprite, copy.Position, copy.IsActive) = (Data.DinosaurDatas[played.MyCardId].Card, CopyStart, true);
+        myextracard.Sprite = Data.DinosaurDatas[played.MyCardId].Card;
+        copy.Position = CopyStart;
+        copy.IsActive = true;
         var flying = Tween.To(copy, Trait.Position, Vector3.Zero, seconds / flights).Repeat(flights);
         flying.OnDone(() => copy.IsActive = false).OnRound(() =>
         {

@@ -81,8 +81,11 @@ public sealed class PrepareView : GameScreen, IGuided
 
     protected override void Wake()
     {
-        (enemyname, maptitle, mapnumber) = (Child<Label>("top/name"), Child<Label>("top/title"), Child<Label>("top/num"));
-        (mypower, enemypower) = (Child<Label>("mid/mypower/num"), Child<Label>("mid/enemypower/num"));
+        enemyname = Child<Label>("top/name");
+        maptitle = Child<Label>("top/title");
+        mapnumber = Child<Label>("top/num");
+        mypower = Child<Label>("mid/mypower/num");
+        enemypower = Child<Label>("mid/enemypower/num");
         myname = Child<Label>("bottom/name");
         var startbtn = Hook("mid/startbtn", BeginStart).Owner;
         startbtntweens = [Child<TweenPlayer>("icon", startbtn), Child<TweenPlayer>("fx", startbtn)];
@@ -93,7 +96,8 @@ public sealed class PrepareView : GameScreen, IGuided
         enemycard = [.. Child("mid/enemycard").Children.Select(slot => new CardFace(slot))];
 
         infopopup = Child<Popup>("infopopup");
-        (infopopupcard, infopopupcount) = (Child<Picture>("infopopup/card"), Child<Label>("infopopup/count"));
+        infopopupcard = Child<Picture>("infopopup/card");
+        infopopupcount = Child<Label>("infopopup/count");
         Hook("infopopup/mask", CloseInfoPopup);
         Hook("infopopup/switchbtn", OpenSwitchPopup);
         switchpopup = new SwitchPopup(Child("switchpopup"));

@@ -64,7 +64,8 @@ public sealed partial class OpenPackageView
 
     private void FindReveal()
     {
-        (card, aura) = (Child<Picture>("card1", root), Child<VisualGroup>("aura", root));
+        card = Child<Picture>("card1", root);
+        aura = Child<VisualGroup>("aura", root);
         (num, count) = (Child<Label>("num", root), Child<Label>("count", root));
         recyclebtn = Hook("btn", OpenPopupPanel, root).Owner;
         Hook("mask", OnStageClicked, root);
@@ -87,7 +88,8 @@ public sealed partial class OpenPackageView
         if (isRare)
             SoundManager.Get().PlaySound(Audio_Type_Enum.Audio_Type_DragonCry);
         animator.Trigger(isRare ? "showup_speical" : "showup_normal");
-        (card.Sprite, aura.Tint) = (isRare ? Art.UI_CardBack : drawn.Card, AuraColors[drawn.QualityNumber - 1]);
+        card.Sprite = isRare ? Art.UI_CardBack : drawn.Card;
+        aura.Tint = AuraColors[drawn.QualityNumber - 1];
         Collect(row);
 
         if (isRare)

@@ -63,7 +63,8 @@ public sealed partial class OpenPackageView : GameScreen
     {
         (root, list) = (Child("root"), Child("list"));
         animator = root.Require<Timeline>();
-        (packagebg, packagepiece) = (Child<Picture>("pack", root), Child<Picture>("piece1/pack", root));
+        packagebg = Child<Picture>("pack", root);
+        packagepiece = Child<Picture>("piece1/pack", root);
         cards = Child("cards", list).GetAllBelow<Picture>(evenInactive: true);
         Hook("confirmbtn", Finish, list);
         FindReveal();
@@ -83,10 +84,15 @@ public sealed partial class OpenPackageView : GameScreen
 
     private void Begin(int packageIndex, int[] drawn)
     {
-        (cardId, tempCardId, cardIndex) = (drawn, [.. drawn], 0);
-        (packagebg.Sprite, packagepiece.Sprite) = (Art.UI_Package_Bg[packageIndex], Art.UI_Package_Piece[packageIndex]);
+        cardId = drawn;
+        tempCardId = [.. drawn];
+        cardIndex = 0;
+        packagebg.Sprite = Art.UI_Package_Bg[packageIndex];
+        packagepiece.Sprite = Art.UI_Package_Piece[packageIndex];
         card.Sprite = Art.UI_CardBack;
-        (root.IsActive, list.IsActive, recyclebtn.IsActive) = (true, false, false);
+        root.IsActive = true;
+        list.IsActive = false;
+        recyclebtn.IsActive = false;
         foreach (var picture in cards)
         {
             Tweens.Stop(picture.Owner);

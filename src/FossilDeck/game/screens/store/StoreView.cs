@@ -18,7 +18,8 @@ public sealed class StoreView : GameScreen
     {
         if (Data.StoreRefreshTime != DataManager.Today)
         {
-            (Data.StoreRefreshTime, Data.StoreRefreshTimes) = (DataManager.Today, DataManager.DailyStoreRefreshes);
+            Data.StoreRefreshTime = DataManager.Today;
+            Data.StoreRefreshTimes = DataManager.DailyStoreRefreshes;
             Data.Store(SaveKey.StoreRefreshTime, SaveKey.StoreRefreshTimes);
             Data.StoreRefresh = true;
         }
@@ -87,7 +88,8 @@ public sealed class StoreView : GameScreen
         // On a new day the offer is replaced anyway, which costs none of that day's refreshes.
         if (Data.StoreRefreshTime == DataManager.Today && Data.StoreRefreshTimes > 0)
         {
-            (Data.StoreRefreshTimes, Data.StoreRefresh) = (Data.StoreRefreshTimes - 1, true);
+            Data.StoreRefreshTimes--;
+            Data.StoreRefresh = true;
             Data.Store(SaveKey.StoreRefreshTimes);
         }
 
@@ -98,7 +100,11 @@ public sealed class StoreView : GameScreen
     {
         var (topAt, top) = (Dice.Below(0, itembtn.Length), Data.DrawCard(TopQuality, TopQuality));
         for (var i = 0; i < itembtn.Length; i++)
-            (Data.StoreCardId[i], Data.StoreCardSoldOut[i]) = (i == topAt ? top : Dice.Below(0, DataManager.CardRows), false);
+        {
+            Data.StoreCardId[i] = i == topAt ? top : Dice.Below(0, DataManager.CardRows);
+            Data.StoreCardSoldOut[i] = false;
+        }
+
         Data.Store(SaveKey.StoreCardId, SaveKey.StoreCardSoldOut);
         Data.StoreRefresh = false;
 

@@ -1,4 +1,6 @@
-/// <summary>Keeps a tutorial step's light and button over the real control, wherever that moves, and its words clear of it.</summary>
+/// <summary>
+/// Keeps a tutorial step's light and button over the real control, wherever that moves, and its words clear of it.
+/// </summary>
 public sealed class GuidePanel : SceneComponent
 {
     /// <summary>Between the control and the bubble. Below the control, the hand needs room too.</summary>
@@ -16,7 +18,9 @@ public sealed class GuidePanel : SceneComponent
 
     [Stored] private SceneObject Bubble { get; set; } = null!;
 
-    /// <summary>The bubble's own height on the screen, for a step whose subject lies where the bubble would go; 0 for none.</summary>
+    /// <summary>
+    /// The bubble's own height on the screen, for a step whose subject lies where the bubble would go; 0 for none.
+    /// </summary>
     [Stored] private float BubbleY { get; set; }
 
     /// <summary>The real control; none while its screen is not open.</summary>
@@ -32,7 +36,8 @@ public sealed class GuidePanel : SceneComponent
     {
         // Should the screen never come, a light in the middle still lets the player go on.
         var area = (Target = Target.OrNull() ?? FindTarget())?.WorldRect ?? Rect.Around(Vector2.Zero, new Vector2(400));
-        (Light.WorldPosition, Light.Size) = (new Vector3(area.Centre, 0), area.Size);
+        Light.WorldPosition = new Vector3(area.Centre, 0);
+        Light.Size = area.Size;
 
         var half = Bubble.Size.Y / 2;
         var limit = Display.Size.Y / 2 - Margin - half;

@@ -18,7 +18,9 @@ public class CookShader : SceneComponent
     private static IEnumerator<Wait> WarmUp(List<Shader> shaders)
     {
         var camera = new SceneObject("tempCamera").Add<Camera>();
-        (camera.ShownLayers, camera.Order, camera.Clears) = (1 << HiddenLayer, -5, false);
+        camera.ShownLayers = 1 << HiddenLayer;
+        camera.Order = -5;
+        camera.Clears = false;
         var material = new Material();
         var cube = Mesh.CreateCube(camera.Owner);
         (cube.Layer, cube.Position) = (HiddenLayer, new Vector3(0, 0, 4));

@@ -48,7 +48,8 @@ public class ParticleRenderBundleConfig : IBaseBundleConfig
         if (sortingOrder != Unset)
         {
             var suffix = sortingOrder.ToString(CultureInfo.InvariantCulture);
-            (_MaterialPathKey, _TrailMaterialPathKey) = (_MaterialPathKey + suffix, _TrailMaterialPathKey + suffix);
+            _MaterialPathKey += suffix;
+            _TrailMaterialPathKey += suffix;
         }
 
         var main = _matCacheDict.GetValueOrDefault(_MaterialPathKey)

@@ -72,7 +72,9 @@ public partial class ResUpdateMgr : Singleton<ResUpdateMgr>
 
     public void StartUpdate()
     {
-        (CompletedDownloadCount, CurrentDownloadIndex, TotalDownloadCount) = (0, 0, DownloadFiles.Count);
+        CompletedDownloadCount = 0;
+        CurrentDownloadIndex = 0;
+        TotalDownloadCount = DownloadFiles.Count;
         ReStartUpdate();
     }
 
