@@ -20,6 +20,15 @@ internal static class MenuShots
     });
 
     [Shots]
+    public static void WithoutCards(Studio studio) => studio.Play(Setup.AfterTutorial, player =>
+    {
+        player.WaitFor(E_Menu);
+        Array.Clear(player.Data.DinosaurCardCount);
+        UINotify.Get().SendNotification(UIEvent.UpdateCard);
+        player.TakePicture("menu-empty", after: 1);
+    });
+
+    [Shots]
     public static void Map(Studio studio) => studio.Play(Veteran, player =>
     {
         player.Tap(E_Menu, "bottom/mapbtn");

@@ -90,7 +90,7 @@ public sealed class MapItemView : GameScreen
         bg.SizeToSprite();
 
         // The card hangs outwards and down from its place, clear of the horns and of the screen's top edge.
-        reward.Pivot = new Vector2(0.5f - 0.42f * side, 0.85f);
+        reward.Pivot = new Vector2(0.5f - 0.42f * side, 1.1f);
         (reward.IsActive, reward.Position) = (true, new Vector3(265 * side, 150, 0));
         Child<Picture>("card", reward).Sprite = card.Card;
         Child<Label>("quality", reward).Text = card.Quality + "卡";

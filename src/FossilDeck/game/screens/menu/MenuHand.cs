@@ -12,6 +12,7 @@ public sealed class MenuHand
     private readonly SceneObject cardoverlap;
     private readonly SceneObject handldcard;
     private readonly SceneObject cardvalue;
+    private readonly SceneObject empty;
     private readonly Label cardcount;
     private readonly HandCard[] handleCard;
     private readonly List<int> handCard = [];
@@ -25,9 +26,9 @@ public sealed class MenuHand
     private int nextHandCardIndex;
     private Vector2 hanldePos;
 
-    public MenuHand(SceneObject screen, SceneObject stack, SceneObject handle, SceneObject countPlate)
+    public MenuHand(SceneObject screen, SceneObject stack, SceneObject handle, SceneObject countPlate, SceneObject standIn)
     {
-        (rect, cardoverlap, handldcard, cardvalue) = (screen, stack, handle, countPlate);
+        (rect, cardoverlap, handldcard, cardvalue, empty) = (screen, stack, handle, countPlate, standIn);
         cardcount = countPlate.Child<Label>("count");
         handleCard = [new HandCard(handle.Child("card1")), new HandCard(handle.Child("card2"))];
         foreach (var button in handleCard.Select(card => card.Button))
@@ -50,6 +51,7 @@ public sealed class MenuHand
         handCardCount.AddRange(handCard.Select(row => copies[row]));
 
         cardoverlap.IsActive = handldcard.IsActive = cardvalue.IsActive = handCard.Count >= FewestCards;
+        empty.IsActive = !handldcard.IsActive;
         ShowFrom(0);
     }
 

@@ -99,7 +99,7 @@ public sealed class MenuView : GameScreen
         head = Child<Picture>("top/namebase/namebar/head");
         nickname = Child<Label>("top/namebase/namebar/name");
         coin = Child<Label>("top/goldbar/gold");
-        hand = new MenuHand(Owner, Child("mid/cards"), Child("mid/handle"), Child("mid/value"));
+        hand = new MenuHand(Owner, Child("mid/cards"), Child("mid/handle"), Child("mid/value"), Child("mid/empty"));
 
         lotterybtnredpoint = Child("redpoint", Hook("mid/lotterybtn", OpenLotteryPanel).Owner);
         signbtnredpoint = Child("redpoint", Hook("mid/signbtn", OpenSignInPanel).Owner);
