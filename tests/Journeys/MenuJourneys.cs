@@ -101,4 +101,32 @@ public sealed class MenuJourneys
             Assert.True(player.IsOpen(E_Prepare));
             Assert.Equal(player.Data.MapDatas[stage].Name, GameManager.Get().EnemyName);
         });
+
+    [Theory]
+    [InlineData(1, "第一章", "meadow", null)]
+    [InlineData(15, "第一章", "meadow", "jungle")]
+    [InlineData(17, "第二章", "jungle", null)]
+    [InlineData(134, "第九章", "volcano", "starfall")]
+    [InlineData(150, "第十章", "starfall", null)]
+    public void TheMapShowsTheStagesRegionAndTheNextBeyondItsBorder(int stage, string title, string ground, string? next) =>
+        Scenario.Play(Setup.AfterTutorial.With(save => save.MapIndex = stage - 1), player =>
+        {
+            player.Tap(E_Menu, "bottom/mapbtn");
+            var map = player.WaitFor(E_Map);
+            string? Shown(string path) => map.At(path).IsLive ? map.At(path).Require<Picture>().Sprite!.Name.Split('_')[^1] : null;
+
+            Assert.StartsWith(title, player.Read(E_Map, "ribbon/heading"));
+            Assert.Equal((ground, next), (Shown("bg"), Shown("bg/above/ground")));
+        });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AButtonPromisesAVideoOnlyWhereOneIsPlayed(bool onChannel) =>
+        Scenario.Play(onChannel ? Setup.AfterTutorial.OnChannel() : Setup.AfterTutorial, player =>
+        {
+            player.FinishLoading();
+            var sign = player.Open(E_Battle).At("switchbtn/icon").Require<Picture>();
+            Assert.Equal(onChannel, sign.Sprite == Assets.Load<Sprite>("pictures/icons/video"));
+        });
 }
