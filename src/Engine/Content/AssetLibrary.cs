@@ -98,7 +98,7 @@ public sealed class AssetLibrary(IAssetSource source, Func<string, EngineObject?
     private EngineObject? Read(string file, string extension) => extension switch
     {
         ".xml" => new ContentBuilder(this).Build(ContentNode.Parse(file, source.Read(file))),
-        ".png" or ".webp" => new Texture(file, () => source.Read(file)),
+        ".png" or ".webp" => new Texture(file, () => source.Open(file)),
         ".wav" => new SoundClip(file, () => source.Read(file)),
         ".ttf" => new Font(file, source.Read(file)),
         _ => new PlainFile(source.Read(file)),

@@ -11,6 +11,8 @@ public sealed class FolderSource(string root) : IAssetSource
 
     public byte[] Read(string file) => File.ReadAllBytes(Path.Combine(root, file));
 
+    public Stream Open(string file) => File.OpenRead(Path.Combine(root, file));
+
     public IEnumerable<string> List(string folder) => Within(folder, files);
 
     internal static IEnumerable<string> Within(string folder, IEnumerable<string> files)

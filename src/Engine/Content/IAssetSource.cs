@@ -8,6 +8,9 @@ public interface IAssetSource
     /// <summary>May be called from any thread.</summary>
     byte[] Read(string file);
 
+    /// <summary>The same bytes, for a reader that has no use for an array of them.</summary>
+    Stream Open(string file) => new MemoryStream(Read(file));
+
     /// <summary>Every file in and below a folder, in ordinal order. The empty text stands for the whole source.</summary>
     IEnumerable<string> List(string folder);
 }

@@ -54,6 +54,6 @@ internal static class ObjectAttributes
         if (attributes.Remove("scale", out text))
             item.Scale = ValueReader.Triple(text, 1);
         if (attributes.Remove("angle", out text))
-            item.Rotation = new Vector3(0, 0, ValueReader.Numbers(text, 1)[0]);
+            item.Rotation = text.Contains(',') ? new(ValueReader.Numbers(text, 3)) : new(0, 0, ValueReader.Numbers(text, 1)[0]);
     }
 }

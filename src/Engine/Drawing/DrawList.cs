@@ -98,7 +98,7 @@ internal static class DrawList
             var isCulled = !visual.Extent.Bounds(state.Matrix).Overlaps(visible);
             visual.Drawn.Note(depth++, isCulled);
             if (!isCulled && visual.Color.A > 0)
-                state.Items!.Add(new DrawItem(visual, state.Matrix, state.Tint * visual.Color, state.IsGrey, state.Clip));
+                state.Items!.Add(new DrawItem(visual, state.Matrix, state.Tint * visual.Tint, state.IsGrey, state.Clip));
         }
     }
 

@@ -7,6 +7,9 @@ public sealed class OpenGlSurface : IDisposable
 {
     public const int StencilBits = 8;
 
+    /// <summary>Bytes of uploaded pictures for each pixel of the screen: enough for any frame. The rest can be uploaded again.</summary>
+    private const float UploadedPerPixel = 48;
+
     private readonly GRGlInterface functions;
     private readonly GRContext context;
     private GRBackendRenderTarget? target;
@@ -37,6 +40,7 @@ public sealed class OpenGlSurface : IDisposable
 
         SceneRenderer.Draw(surface.Canvas, new Vector2(width, height));
         context.Flush();
+        Foresight.Advance(new Vector2(width, height));
     }
 
     public void Dispose()
@@ -56,5 +60,8 @@ public sealed class OpenGlSurface : IDisposable
         target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Format.ToGlSizedFormat()));
         surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, Format);
         size = (width, height);
+
+        var screen = Display.Letterbox(new Vector2(width, height));
+        context.SetResourceCacheLimit((long)(UploadedPerPixel * screen.Width * screen.Height));
     }
 }

@@ -5,12 +5,17 @@ namespace Engine;
 /// <summary>What visuals draw with. Rectangles are in the visual's own units, y up; colour and material are already applied.</summary>
 internal sealed class Painter
 {
+    /// <summary>Pixels of painted text for each of the window: as sharp, wherever it falls, as letters drawn directly.</summary>
+    private const float TextDensity = 1.75f;
+
+    /// <summary>Looks opaque, but is drawn by the shaders of translucent things, which halves the number to be compiled.</summary>
+    private const float NearlyOpaque = 0.999f;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly Matrix4x4 FlipY = Matrix4x4.CreateScale(1, -1, 1);
 
     private readonly SKPaint picturePaint = new();
     private readonly SKPaint fillPaint = new() { IsAntialias = true };
-    private readonly SKPaint outlinePaint = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKRoundRect roundClip = new();
     private readonly TintFilters filters = new();
 
@@ -56,7 +61,8 @@ internal sealed class Painter
 
     public void Fill(Rect area, float radius)
     {
-        (fillPaint.Color, fillPaint.IsAntialias) = (Shaded(item.Tint), radius > 0 || picturePaint.IsAntialias);
+        fillPaint.Color = ToSkia(isGrey ? TintFilters.Greyed(item.Tint) : item.Tint);
+        fillPaint.IsAntialias = radius > 0 || picturePaint.IsAntialias;
         canvas.DrawRoundRect(ToSkia(area), radius, radius, fillPaint);
     }
 
@@ -103,38 +109,33 @@ internal sealed class Painter
         Draw(sprite.Texture, sprite.Region, Rect.Around(Vector2.Zero, sprite.Size * (width / sprite.Size.X)));
     }
 
-    public void Write(TextBlock text, Vector2 origin, float outline, Color outlineColor)
+    public void Write(TextBlock text, Vector2 origin, TextLook look)
     {
-        if (outline > 0)
+        // In steps of two, so that a label is painted once or twice however it is animated.
+        var m = item.Matrix;
+        var scale = MathF.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+        var density = TextDensity * view.M11 * (scale < 0.68f ? 0.5f : scale < 1.5f ? 1 : 2);
+        picturePaint.IsAntialias = false;
+        canvas.Translate(origin.X, -origin.Y);
+        foreach (var line in text.Lines)
         {
-            // Fading faster than the letters keeps the outline from darkening them as they turn transparent.
-            outlinePaint.Color = Shaded(outlineColor with { A = outlineColor.A * item.Tint.A * item.Tint.A });
-            outlinePaint.StrokeWidth = outline * 2;
-            foreach (var (glyphs, _) in text.Runs)
-                canvas.DrawText(glyphs, origin.X, -origin.Y, outlinePaint);
-        }
+            if (canvas.QuickReject(line.Bounds(look.Outline)))
+                continue;
 
-        fillPaint.IsAntialias = true;
-        foreach (var (glyphs, color) in text.Runs)
-        {
-            fillPaint.Color = Shaded(color is { } own ? own with { A = own.A * item.Tint.A } : item.Tint);
-            canvas.DrawText(glyphs, origin.X, -origin.Y, fillPaint);
+            var (image, area) = line.Painted(look, density);
+            canvas.DrawImage(image, area, Smooth, picturePaint);
         }
     }
+
+    public static SKColor ToSkia(Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
 
     private static SKRect ToSkia(Rect area) => SKRect.Create(area.X, -area.Max.Y, area.Width, area.Height);
 
     private static byte ToByte(float value) => (byte)(Math.Clamp(value, 0, 1) * 255 + 0.5f);
 
-    private SKColor Shaded(Color color)
-    {
-        color = isGrey ? TintFilters.Greyed(color) : color;
-        return new SKColor(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
-    }
-
     private void TintPictures(Color tint)
     {
-        picturePaint.Color = SKColors.White.WithAlpha(ToByte(tint.A));
+        picturePaint.ColorF = new SKColorF(1, 1, 1, Math.Clamp(tint.A, 0, item is { Clip: 0, Visual.IsSolid: true } ? 1 : NearlyOpaque));
         picturePaint.ColorFilter = filters.For(tint, isGrey);
     }
 

@@ -32,7 +32,11 @@ public sealed class PixelSurface : IDisposable
         return pixels;
     }
 
-    public void DrawScene() => SceneRenderer.Draw(canvas, new Vector2(Width, Height));
+    public void DrawScene()
+    {
+        SceneRenderer.Draw(canvas, new Vector2(Width, Height));
+        Foresight.Advance(new Vector2(Width, Height));
+    }
 
     public void Dispose()
     {

@@ -38,6 +38,7 @@ public static class SceneRenderer
         }
 
         Painter.End();
+        TextureCache.Trim(box.Size);
         DebugLines.Draw(canvas, view);
     }
 }

@@ -15,6 +15,9 @@ internal sealed class TextBlock : IDisposable
     /// <summary>From the top of a Chinese character's square to the baseline, in font sizes.</summary>
     private const float Ascent = 0.88f;
 
+    /// <summary>How far letters reach above and below the baseline and beyond the ends of a line, in font sizes.</summary>
+    private const float Rise = 1, Fall = 0.3f, Overhang = 0.1f;
+
     public TextBlock(TextRequest request)
     {
         Request = request;
@@ -29,7 +32,7 @@ internal sealed class TextBlock : IDisposable
         }
 
         for (var i = 0; i < lines.Count; i++)
-            AddRuns(CollectionsMarshal.AsSpan(letters)[lines[i].Start..lines[i].End], lines[i].Width, Ascent + i * request.LineSpacing);
+            AddLine(CollectionsMarshal.AsSpan(letters)[lines[i].Start..lines[i].End], lines[i].Width, Ascent + i * request.LineSpacing);
     }
 
     public TextRequest Request { get; }
@@ -38,17 +41,23 @@ internal sealed class TextBlock : IDisposable
 
     public Vector2 Size { get; }
 
-    /// <summary>The stretches of one colour; none stands for the label's own.</summary>
-    public List<(SKTextBlob Glyphs, Color? Color)> Runs { get; } = [];
+    public List<TextStrip> Lines { get; } = [];
 
-    public void Dispose() => Runs.ForEach(run => run.Glyphs.Dispose());
+    public void Dispose() => Lines.ForEach(line => line.Dispose());
 
     private static bool Fits(float length, float room) => room <= 0 || length <= room + 0.01f;
 
-    private void AddRuns(ReadOnlySpan<Letter> line, float width, float baseline)
+    private void AddLine(ReadOnlySpan<Letter> line, float width, float baseline)
     {
+        if (line.IsEmpty)
+            return;
+
+        List<(SKTextBlob, Color?)> runs = [];
         using var builder = new SKTextBlobBuilder();
         var x = -width * (int)Request.Align / 2;
+        var near = new Vector2(x - Overhang, baseline - Rise) * FontSize;
+        var far = new Vector2(x + width + Overhang, baseline + Fall) * FontSize;
+        Lines.Add(new TextStrip(new SKRect(near.X, near.Y, far.X, far.Y), runs));
         while (!line.IsEmpty)
         {
             var length = 1;
@@ -58,7 +67,7 @@ internal sealed class TextBlock : IDisposable
             var run = builder.AllocateHorizontalRun(Request.Font.Sized(FontSize), length, baseline * FontSize);
             for (var i = 0; i < length; x += line[i++].Advance)
                 (run.Glyphs[i], run.Positions[i]) = (line[i].Glyph, x * FontSize);
-            Runs.Add((builder.Build()!, line[0].Color));
+            runs.Add((builder.Build()!, line[0].Color));
             line = line[length..];
         }
     }

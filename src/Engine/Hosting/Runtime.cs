@@ -86,6 +86,7 @@ public sealed class Runtime : IDisposable
         Graveyard.Clear();
         Mixer.Clear();
         DebugLines.Clear();
+        Foresight.Clear();
         MainThread.Clear();
         Input.Clear();
         Assets.BuiltIn.Unload();

@@ -21,7 +21,17 @@ public static class PointerRouter
         Hits.Clear();
         foreach (var tester in HitTester.Running)
             tester.FindHits(new PointerEvent(screenPoint, Input.PressedAt, isDragging), Hits);
-        return Hits.Count == 0 ? null : Hits.MaxBy(hit => (hit.Tier, hit.Order, hit.Depth)).Target;
+
+        Hit? top = null;
+        foreach (var hit in Hits)
+        {
+            if (top is not { } best || Rank(hit).CompareTo(Rank(best)) > 0)
+                top = hit;
+        }
+
+        return top?.Target;
+
+        static (int, int, int) Rank(Hit hit) => (hit.Tier, hit.Order, hit.Depth);
     }
 
     /// <summary>The object whose control would be pressed at that screen point now.</summary>

@@ -5,7 +5,7 @@ using Engine;
 namespace Workbench.Bench;
 
 /// <param name="Step">All of the frame but drawing, in milliseconds.</param>
-/// <param name="Bytes">Allocated by the game's thread.</param>
+/// <param name="Bytes">Allocated on any thread.</param>
 internal readonly record struct FrameCost(double Step, double Whole, long Bytes);
 
 /// <summary>Has a host draw its frames, a sixtieth of a second of play each, and notes what they cost.</summary>
@@ -75,9 +75,10 @@ internal sealed class FrameMeter
 
     private FrameCost Measure()
     {
-        var (allocated, began) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        var (allocated, began) = (GC.GetTotalAllocatedBytes(precise: true), Stopwatch.GetTimestamp());
         var drawing = play();
         var whole = Stopwatch.GetElapsedTime(began);
-        return new((whole - drawing).TotalMilliseconds, whole.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+        return new((whole - drawing).TotalMilliseconds, whole.TotalMilliseconds, allocated);
     }
 }

@@ -43,6 +43,9 @@ public class Label : Visual, IChecksContent
     // Laying the text out only to learn that it is off the screen would cost more than a generous guess.
     internal override Rect Extent => Owner.Rect.Inflate(ShrinksToFit && !Owner.Rect.IsEmpty ? FontSize : FontSize * Text.Length);
 
+    // The colour is that of the letters, not of their outline, and is painted into the lines.
+    internal override Color Tint => Color.White with { A = Color.A };
+
     private Font FontInUse => Font.OrNull() ?? Font.Default;
 
     void IChecksContent.Check(SceneObject? owner)
@@ -59,7 +62,8 @@ public class Label : Visual, IChecksContent
         var (text, area) = (LaidOut(), Owner.Rect);
         var x = Align switch { TextAlign.Left => area.X, TextAlign.Right => area.Max.X, _ => area.Centre.X };
         var y = StartsAtTop ? area.Max.Y : area.Centre.Y + text.Size.Y / 2;
-        painter.Write(text, new Vector2(x, y), (Outline ?? FontSize / 9) * text.FontSize / FontSize, OutlineColor);
+        var outline = (Outline ?? FontSize / 9) * text.FontSize / FontSize;
+        painter.Write(text, new Vector2(x, y), new TextLook(Color with { A = 1 }, outline, OutlineColor));
     }
 
     protected override void Enable()

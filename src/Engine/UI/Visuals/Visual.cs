@@ -24,6 +24,9 @@ public abstract class Visual : SceneComponent
 
     internal int RegistrySlot { get; set; }
 
+    /// <summary>What all that is drawn is multiplied by.</summary>
+    internal virtual Color Tint => Color;
+
     /// <summary>The picture that will be drawn, so that it can be decoded ahead.</summary>
     internal virtual Sprite? ShownSprite => null;
 

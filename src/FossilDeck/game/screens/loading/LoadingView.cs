@@ -4,6 +4,7 @@ using static UI_Type_Enum;
 public sealed class LoadingView : GameScreen
 {
     private const float FullEnough = 0.99f;
+    private const float TileWidth = 400;
 
     private static readonly UI_Type_Enum[] Steps =
     [
@@ -37,7 +38,14 @@ public sealed class LoadingView : GameScreen
     private static void PreCreateTiles(UI_Type_Enum type, int count)
     {
         List<BaseView?> tiles = [.. Enumerable.Range(0, count).Select(_ => Screens.PreCreateView(type, false))];
+        ExpectPicturesOf(tiles[0]);
         tiles.ForEach(tile => tile?.Destroy(true, false));
+    }
+
+    private static void ExpectPicturesOf(BaseView? view)
+    {
+        if (view is not null)
+            Foresight.Expect(view.Owner);
     }
 
     private IEnumerator<Wait> PreLoad()
@@ -52,11 +60,13 @@ public sealed class LoadingView : GameScreen
             if (Steps[step] is E_CardItem or E_MapItem)
                 PreCreateTiles(Steps[step], Steps[step] == E_CardItem ? DataManager.CardRows : DataManager.Stages);
             else
-                Screens.PreCreateView(Steps[step], true);
+                ExpectPicturesOf(Screens.PreCreateView(Steps[step], true));
             yield return Wait.EndOfFrame;
         }
 
         targetValue = 1;
+        foreach (var picture in Data.DinosaurDatas.Select(card => card.Card).OfType<Sprite>())
+            Foresight.Expect(picture, TileWidth);
     }
 
     private void OnValueChanged(float value)
