@@ -33,6 +33,46 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_label_that_has_been_drawn_follows_changes_of_its_colours_and_text()
+    {
+        var screen = Spawn("""<Canvas><VisualGroup /><Label name="dash" text="一" fontSize="800" color="#FF0000" /></Canvas>""");
+        var label = screen.GetBelow<Label>()!;
+        Expect(new Color(1, 0, 0));
+
+        label.Color = new Color(0, 1, 1);
+        Expect(new Color(0, 1, 1));
+        screen.Require<VisualGroup>().Tint = new Color(1, 1, 0);
+        Expect(new Color(0, 1, 0));
+        label.Text = "<color=#FF00FF>一</color>";
+        Expect(new Color(1, 0, 0));
+
+        static void Expect(Color wanted)
+        {
+            using var snapshot = new Snapshot(90);
+            Assert.InRange(Vector4.Distance(wanted.ToVector(), snapshot.At(Vector2.Zero).ToVector()), 0, 0.015f);
+        }
+    }
+
+    [Fact]
+    public void A_picture_is_decoded_ahead_although_one_expected_before_it_is_broken()
+    {
+        var broken = LibraryOf(("broken.png", "no picture")).Load<Sprite>("broken")!;
+        var sound = new AssetLibrary(new MemorySource(("sound.png", "100"))).Load<Sprite>("sound")!;
+        Foresight.Expect(broken, Display.Size.X);
+        Foresight.Expect(sound, Display.Size.X);
+        using var window = new PixelSurface(90, 160);
+        window.DrawScene();
+
+        Assert.True(SpinWait.SpinUntil(IsDecodedAfterAFrame, TimeSpan.FromSeconds(30)));
+
+        bool IsDecodedAfterAFrame()
+        {
+            Host.Step();
+            return sound.Texture.HasLevel(0);
+        }
+    }
+
+    [Fact]
     public void A_label_shrinks_no_further_than_it_must()
     {
         var label = Spawn("""<Label size="400,100" fontSize="80" text="远古牌阵" />""").Require<Label>();
