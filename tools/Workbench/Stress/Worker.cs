@@ -13,8 +13,8 @@ internal sealed class Worker : IDisposable
     public Worker(params object[] arguments)
     {
         var program = Path.ChangeExtension(typeof(Worker).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
-        process = Process.Start(
-            new ProcessStartInfo(program, arguments.Select(argument => FormattableString.Invariant($"{argument}")))
+        var words = arguments.Select(argument => FormattableString.Invariant($"{argument}"));
+        process = Process.Start(new ProcessStartInfo(program, words)
         {
             RedirectStandardOutput = true,
 
