@@ -61,10 +61,10 @@ public partial class ResMgr : Singleton<ResMgr>
 
         MapFile[] maps =
         [
-            new(conf.bundle_map_file, ResMgrStatus.ST_LOAD_BUNDLE_MAP_ERROR, BundleDepMap.Clear, BundleDepMap.Parse),
-            new(conf.asset_map_file, ResMgrStatus.ST_LOAD_ASSET_MAP_ERROR, ResIdxMap.Clear, ResIdxMap.Parse),
-            new(conf.bundle_met_file, ResMgrStatus.ST_LOAD_ASSET_MAP_ERROR, ResMetMap.Clear, ResMetMap.Parse),
-            new(conf.atlas_met_file, ResMgrStatus.ST_LOAD_ATLAS_MAP_ERROR, AtlasMap.Clear, AtlasMap.Parse),
+            new(conf.bundle_map_file, OnLoadBundleMap),
+            new(conf.asset_map_file, OnLoadAssetMap),
+            new(conf.bundle_met_file, OnLoadBundleMet),
+            new(conf.atlas_met_file, OnLoadAtlasMap),
         ];
         mapFiles = Array.FindAll(maps, map => !string.IsNullOrEmpty(map.Name));
         Status = ResMgrStatus.ST_WAITING;
@@ -130,22 +130,34 @@ public partial class ResMgr : Singleton<ResMgr>
     private void LoadMaps()
     {
         foreach (var map in mapFiles)
-            Loader.LoadRes(map.Name, (_, st) => OnLoadMap(map, st));
+            Loader.LoadRes(map.Name, (name, st) => map.IsLoaded |= map.OnLoad(name, st));
     }
 
-    private void OnLoadMap(MapFile map, ResLoadStatus st)
+    private bool OnLoadBundleMap(string name, ResLoadStatus st) =>
+        TryReadMap(name, st, ResMgrStatus.ST_LOAD_BUNDLE_MAP_ERROR, BundleDepMap.Clear, BundleDepMap.Parse);
+
+    private bool OnLoadAssetMap(string name, ResLoadStatus st) =>
+        TryReadMap(name, st, ResMgrStatus.ST_LOAD_ASSET_MAP_ERROR, ResIdxMap.Clear, ResIdxMap.Parse);
+
+    private bool OnLoadBundleMet(string name, ResLoadStatus st) =>
+        TryReadMap(name, st, ResMgrStatus.ST_LOAD_ASSET_MAP_ERROR, ResMetMap.Clear, ResMetMap.Parse);
+
+    private bool OnLoadAtlasMap(string name, ResLoadStatus st) =>
+        TryReadMap(name, st, ResMgrStatus.ST_LOAD_ATLAS_MAP_ERROR, AtlasMap.Clear, AtlasMap.Parse);
+
+    private bool TryReadMap(string name, ResLoadStatus st, int errorStatus, Action clear, Action<string> parse)
     {
         if (st.status != ResLoadStatus.ST_OK || ResFiles.ReadLines(st.res_path) is not { } lines)
         {
-            Log.Error($"The resource map {map.Name} cannot be loaded.");
-            Status = map.ErrorStatus;
-            return;
+            Log.Error($"The resource map {name} cannot be loaded.");
+            Status = errorStatus;
+            return false;
         }
 
         // A map keeps the first value of a name, which after an update would be the old one.
-        map.Clear();
-        map.Parse(string.Join('\n', lines));
-        map.IsLoaded = true;
+        clear();
+        parse(string.Join('\n', lines));
+        return true;
     }
 
     /// <param name="errorText">None to let an exception through.</param>
@@ -165,7 +177,7 @@ public partial class ResMgr : Singleton<ResMgr>
             Log.Info(timeLabel + sw.ElapsedMilliseconds);
     }
 
-    private sealed record MapFile(string Name, int ErrorStatus, Action Clear, Action<string> Parse)
+    private sealed record MapFile(string Name, Func<string, ResLoadStatus, bool> OnLoad)
     {
         public volatile bool IsLoaded;
     }

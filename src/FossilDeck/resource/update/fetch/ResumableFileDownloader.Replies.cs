@@ -140,7 +140,7 @@ public partial class ResumableFileDownloader
 
     private void OnDownloadProgress(HttpExchange request, long downloaded, long length)
     {
-        if (DownloadOf(request) is not { downloadType.ShowsLoading: true } download)
+        if (DownloadOf(request) is not { } download || !IsShowLoadView(download.fileName))
             return;
 
         if (request.Reply is null)

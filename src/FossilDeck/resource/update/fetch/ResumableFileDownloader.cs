@@ -49,7 +49,7 @@ public partial class ResumableFileDownloader
         var download = new DownloadingFileInfo(fileName, savePath, type, url, version) { Done = action, Failed = failed };
         _DownloadInfoDict.Add(fileName, download);
         if (DownloadChecker.Get().AddToPckFile(fileName))
-            Start(download);
+            ResumeRetryRequest(download);
         else
             Fail(download, UpdateFault.Disk, "Cannot write " + DownloadChecker.DOWNLOAD_FLAG_FILE);
     }
@@ -76,7 +76,7 @@ public partial class ResumableFileDownloader
         {
             // One that fails to start may have the others cancelled.
             if (Find(download.fileName) == download)
-                Start(download);
+                ResumeRetryRequest(download);
         }
     }
 
@@ -87,7 +87,8 @@ public partial class ResumableFileDownloader
             Abandon(download);
     }
 
-    private void Start(DownloadingFileInfo download) => OnDisk(download, () =>
+    /// <summary>Drops the download's request, if it has one, and sends a new one from the stored position.</summary>
+    private void ResumeRetryRequest(DownloadingFileInfo download) => OnDisk(download, () =>
     {
         DropRequest(download);
         if (download.downloadType.IsResumable)
@@ -142,17 +143,18 @@ public partial class ResumableFileDownloader
         if (DownloadOf(req) is not { } download)
             yield break;
 
-        if (download.downloadType.ShowsLoading)
+        if (IsShowLoadView(download.fileName))
             _retryRequestSet.Add(req);
         else
-            Start(download);
+            ResumeRetryRequest(download);
     }
+
+    private bool IsShowLoadView(string fileName) => Find(fileName) is { downloadType.ShowsLoading: true };
 
     private void OnCompletedDownload(DownloadingFileInfo download)
     {
         download.File.ForgetPosition();
-        DownloadChecker.Get().RemovePckInFlagFile(download.fileName);
-        _DownloadInfoDict.Remove(download.fileName);
+        ClearDownloadFinish(download.fileName);
         if (ResIdxToolkit.IsPackage(download.fileName))
         {
             PckChecker.Get().ziper.ExecuteUnZip(download.fileName, download.Done, null, ZipThreadType.ONE, download.Failed);
@@ -162,6 +164,12 @@ public partial class ResumableFileDownloader
         const string notAPackage = "Not support uncompress bundles(.pck) now!";
         Log.Error(notAPackage);
         download.Failed?.Invoke(new UpdateFailure(UpdateFault.Refused, notAPackage));
+    }
+
+    private void ClearDownloadFinish(string filename)
+    {
+        DownloadChecker.Get().RemovePckInFlagFile(filename);
+        _DownloadInfoDict.Remove(filename);
     }
 
     private void OnDisk(DownloadingFileInfo download, Action work)
