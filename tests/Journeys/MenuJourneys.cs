@@ -108,21 +108,21 @@ public sealed class MenuJourneys
     [InlineData(17, "第二章", "jungle", null)]
     [InlineData(134, "第九章", "volcano", "starfall")]
     [InlineData(150, "第十章", "starfall", null)]
-    public void TheMapShowsTheStagesRegionAndTheNextBeyondItsBorder(int stage, string title, string ground, string? next) =>
+    public void The_map_shows_the_stages_region_and_the_next_beyond_its_border(int stage, string title, string ground, string? next) =>
         Scenario.Play(Setup.AfterTutorial.With(save => save.MapIndex = stage - 1), player =>
         {
             player.Tap(E_Menu, "bottom/mapbtn");
             var map = player.WaitFor(E_Map);
             string? Shown(string path) => map.At(path).IsLive ? map.At(path).Require<Picture>().Sprite!.Name.Split('_')[^1] : null;
 
-            Assert.StartsWith(title, player.Read(E_Map, "ribbon/heading"));
+            Assert.StartsWith(title, Assert.Single(map.At("ribbon").GetAllBelow<Label>()).Text);
             Assert.Equal((ground, next), (Shown("bg"), Shown("bg/above/ground")));
         });
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AButtonPromisesAVideoOnlyWhereOneIsPlayed(bool onChannel) =>
+    public void A_button_promises_a_video_only_where_one_is_played(bool onChannel) =>
         Scenario.Play(onChannel ? Setup.AfterTutorial.OnChannel() : Setup.AfterTutorial, player =>
         {
             player.FinishLoading();

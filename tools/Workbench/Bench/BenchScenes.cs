@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Text.Json;
 using Engine;
 using Playtest;
 using static UI_Type_Enum;
@@ -37,7 +37,7 @@ internal sealed class BenchScenes(Player player, FrameMeter meter)
     {
         var first = meter.Record(story);
         if (name is not null)
-            Console.WriteLine($"First time through {name}: {System.Text.Json.JsonSerializer.Serialize(SceneFigures.Of(first))}");
+            Console.WriteLine($"First time through {name}: {JsonSerializer.Serialize(SceneFigures.Of(first))}");
         return meter.Record(story);
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Playtest;
 using static UI_Type_Enum;

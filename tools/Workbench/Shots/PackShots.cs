@@ -1,4 +1,3 @@
-using System.Numerics;
 using Playtest;
 using static UI_Type_Enum;
 

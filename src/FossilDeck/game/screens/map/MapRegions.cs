@@ -6,6 +6,8 @@ public sealed class MapRegions : SceneComponent
     /// <summary>Where the first region begins in the content: clear of the name below its first stage.</summary>
     private const float Foot = MapItemView.FirstY - 290;
 
+    private SceneObject[] titles = [];
+
     [Stored] private List<Region> Regions { get; set; } = [];
 
     [Stored] private Picture Ground { get; set; } = null!;
@@ -16,6 +18,7 @@ public sealed class MapRegions : SceneComponent
     /// <summary>Anchored to the bottom edge.</summary>
     [Stored] private SceneObject Border { get; set; } = null!;
 
+    /// <summary>Each region gets a copy, so that no text is laid out anew as the map scrolls to and fro.</summary>
     [Stored] private Label Title { get; set; } = null!;
 
     /// <param name="bottom">The height in the content that lies at the bottom edge of the screen.</param>
@@ -32,7 +35,22 @@ public sealed class MapRegions : SceneComponent
         above.Size = above.Size with { Y = Math.Clamp(height - line, 0, height) };
 
         // The map opens with the current stage near the bottom, and it is that stage's region that should be named.
-        Title.Text = Regions[RegionAt(bottom + MapItemView.Pitch / 2)].Title;
+        var named = RegionAt(bottom + MapItemView.Pitch / 2);
+        for (var region = 0; region < titles.Length; region++)
+            titles[region].IsActive = region == named;
+    }
+
+    protected override void Wake()
+    {
+        titles = [.. Regions.Select(region => CopyTitle(region.Title))];
+        Title.Owner.IsActive = false;
+    }
+
+    private SceneObject CopyTitle(string text)
+    {
+        var copy = Title.Owner.Copy(Title.Owner.Parent);
+        copy.Require<Label>().Text = text;
+        return copy;
     }
 
     private int RegionAt(float y) => Math.Clamp((int)((y - Foot) / Length), 0, Regions.Count - 1);
