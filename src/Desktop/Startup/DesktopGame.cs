@@ -10,6 +10,7 @@ internal static class DesktopGame
 
     public static void Play(string dataFolder, LaunchOptions options)
     {
+        NativeHeap.ReturnLargeBlocks();
         using var log = new LogFile();
         using var runtime = new Runtime(
             Launcher.OptionsFor(dataFolder, options) with { OuterClass = HouseHost.For(options.Channel) });

@@ -4,7 +4,7 @@ namespace Engine;
 internal static class TextureCache
 {
     /// <summary>Bytes of decoded pictures and painted text for each pixel of the screen.</summary>
-    private const float BudgetPerPixel = 128;
+    private const float BudgetPerPixel = 160;
     private const float LargestBudget = 256e6f;
 
     /// <summary>Something that springs open from nothing should not be decoded once for every size on its way.</summary>

@@ -23,7 +23,11 @@ internal static class BenchCommand
     {
         Option<int> matches = new("--matches") { Description = "Also play this many matches, such as 500, and report what grows." };
         Command command = new("bench", "Measure frame times, allocation, stalls and memory.") { matches };
-        command.SetAction(line => Scenario.PlayInThisProcess(Veteran, player => Measure(player, line.GetValue(matches))));
+        command.SetAction(line =>
+        {
+            NativeHeap.ReturnLargeBlocks();
+            Scenario.PlayInThisProcess(Veteran, player => Measure(player, line.GetValue(matches)));
+        });
         return command;
     }
 

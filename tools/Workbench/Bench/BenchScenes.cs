@@ -10,6 +10,8 @@ internal sealed class BenchScenes(Player player, FrameMeter meter)
 {
     private const int SteadyFrames = 600;
 
+    private string playing = "";
+
     public OrderedDictionary<string, SceneFigures> Play()
     {
         (string Name, Func<List<FrameCost>> Play)[] scenes =
@@ -25,6 +27,7 @@ internal sealed class BenchScenes(Player player, FrameMeter meter)
         OrderedDictionary<string, SceneFigures> figures = [];
         foreach (var (name, play) in scenes)
         {
+            playing = name;
             figures[name] = SceneFigures.Of(play());
             player.ReturnToMenu();
         }
@@ -33,11 +36,9 @@ internal sealed class BenchScenes(Player player, FrameMeter meter)
     }
 
     /// <summary>Plays a story twice and counts the second time, when all that it shows has been seen before.</summary>
-    private List<FrameCost> Steady(Action story, string? name = null)
+    private List<FrameCost> Steady(Action story)
     {
-        var first = meter.Record(story);
-        if (name is not null)
-            Console.WriteLine($"First time through {name}: {JsonSerializer.Serialize(SceneFigures.Of(first))}");
+        Console.WriteLine($"First time through {playing}: {JsonSerializer.Serialize(SceneFigures.Of(meter.Record(story)))}");
         return meter.Record(story);
     }
 
@@ -55,7 +56,7 @@ internal sealed class BenchScenes(Player player, FrameMeter meter)
     {
         player.Tap(E_Menu, button);
         player.Wait(1);
-        return Steady(name: button, story: () =>
+        return Steady(() =>
         {
             for (var frame = 0; frame < SteadyFrames; frame++)
                 player.Host.Send(

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Playtest;
 using static UI_Type_Enum;
 
@@ -18,7 +19,7 @@ internal sealed class Openings(Player player, FrameMeter meter)
     public void Report()
     {
         Console.WriteLine("Longest frame of each first opening (of which step):");
-        Print("(while loading)", meter.Record(() => player.WaitUntil(() => IsNearlyLoaded, 60)));
+        Print("(while loading)", meter.Record(LoadAtTheGamesPace));
         Time(E_Menu, player.FinishLoading);
         foreach (var (screen, button) in FromMenu)
         {
@@ -51,6 +52,18 @@ internal sealed class Openings(Player player, FrameMeter meter)
     {
         var longest = frames.MaxBy(frame => frame.Whole);
         Console.WriteLine(FormattableString.Invariant($"  {name,-22}{longest.Whole,7:F1} ms  ({longest.Step:F1})"));
+    }
+
+    /// <summary>Pictures are decoded on another thread meanwhile, which must have as long for it as it has for a player.</summary>
+    private void LoadAtTheGamesPace()
+    {
+        while (!IsNearlyLoaded)
+        {
+            var began = Stopwatch.GetTimestamp();
+            player.Host.Step();
+            if (player.Host.FrameTime - Stopwatch.GetElapsedTime(began) is { Ticks: > 0 } rest)
+                Thread.Sleep(rest);
+        }
     }
 
     private void Time(UI_Type_Enum screen, Action open) => Print($"{screen}", meter.Record(() =>

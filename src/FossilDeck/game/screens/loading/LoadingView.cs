@@ -4,7 +4,7 @@ using static UI_Type_Enum;
 public sealed class LoadingView : GameScreen
 {
     private const float FullEnough = 0.99f;
-    private const float TileWidth = 400;
+    private const float TileWidth = 400, MenuCardWidth = 740;
 
     private static readonly UI_Type_Enum[] Steps =
     [
@@ -48,6 +48,12 @@ public sealed class LoadingView : GameScreen
             Foresight.Expect(view.Owner);
     }
 
+    private static void ExpectCards(IEnumerable<DinosaurData> cards, float width)
+    {
+        foreach (var picture in cards.Select(card => card.Card).OfType<Sprite>())
+            Foresight.Expect(picture, width);
+    }
+
     private IEnumerator<Wait> PreLoad()
     {
         yield return Wait.Seconds(2);
@@ -65,8 +71,8 @@ public sealed class LoadingView : GameScreen
         }
 
         targetValue = 1;
-        foreach (var picture in Data.DinosaurDatas.Select(card => card.Card).OfType<Sprite>())
-            Foresight.Expect(picture, TileWidth);
+        ExpectCards(MenuHand.BestRows().Take(2).Select(row => Data.DinosaurDatas[row]), MenuCardWidth);
+        ExpectCards(Data.DinosaurDatas, TileWidth);
     }
 
     private void OnValueChanged(float value)

@@ -41,12 +41,16 @@ public sealed class MenuHand
 
     private Vector2 Pointer => Display.ScreenToLocal(rect, Input.PointerPosition, UIManager.Get().UICamera);
 
-    /// <summary>Takes up the owned cards afresh, highest row first.</summary>
+    /// <summary>The owned cards that make the hand, highest row first.</summary>
+    public static IEnumerable<int> BestRows() =>
+        Enumerable.Range(0, DataManager.CardRows).Reverse().Where(row => DataManager.Get().DinosaurCardCount[row] > 0).Take(MostCards);
+
+    /// <summary>Takes up the owned cards afresh.</summary>
     public void Deal()
     {
         var copies = DataManager.Get().DinosaurCardCount;
         handCard.Clear();
-        handCard.AddRange(Enumerable.Range(0, copies.Length).Reverse().Where(row => copies[row] > 0).Take(MostCards));
+        handCard.AddRange(BestRows());
         handCardCount.Clear();
         handCardCount.AddRange(handCard.Select(row => copies[row]));
 
