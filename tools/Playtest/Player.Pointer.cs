@@ -48,25 +48,6 @@ public sealed partial class Player
     public void Wheel(SceneObject over, float notches) =>
         Do($"turn the wheel by {notches} over {over.Path}", () => Host.Send(InputKind.Wheel, Display.CentreOf(over), notches));
 
-    /// <summary>Turns the wheel until the middle of an item is inside its scroll area.</summary>
-    public void ScrollTo(SceneObject item) => Do($"scroll to {item.Path}", () =>
-    {
-        var area = item.GetAbove<ScrollArea>() ?? throw new PlaytestException($"{item.Path} is in no scroll area.");
-        Await(IsInViewOrTurnWheel, 10 * Patience, () => $"{item.Path} cannot be scrolled into view.");
-        area.Stop();
-
-        bool IsInViewOrTurnWheel()
-        {
-            if (area.Owner.WorldRect.Contains(item.WorldRect.Centre))
-                return true;
-
-            var away = Display.CentreOf(item) - Display.CentreOf(area.Owner);
-            Input.Post(
-                new InputEvent(InputKind.Wheel, Display.CentreOf(area.Owner), Math.Sign(area.IsHorizontal ? -away.X : away.Y)));
-            return false;
-        }
-    });
-
     public void PressBack() => Do("press Back", () => Host.Send(InputKind.Back));
 
     private static Vector2? AimAt(SceneObject target)

@@ -4,7 +4,8 @@ namespace Engine;
 public sealed class FolderSource(string root) : IAssetSource
 {
     private readonly HashSet<string> files = Directory.Exists(root)
-        ? [.. Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Select(path => Path.GetRelativePath(root, path).Replace('\\', '/'))]
+        ? [.. Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(root, path).Replace('\\', '/'))]
         : [];
 
     public bool Contains(string file) => files.Contains(file);

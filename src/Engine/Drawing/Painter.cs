@@ -48,7 +48,8 @@ internal sealed class Painter
 
         var shader = next.Visual.Material?.Shader;
         (item, level, isGrey) = (next, textureLevel, next.IsGrey || shader == Shader.Grey);
-        picturePaint.BlendMode = fillPaint.BlendMode = next.Visual.IsAdditive || shader == Shader.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        var isAdditive = next.Visual.IsAdditive || shader == Shader.Additive;
+        picturePaint.BlendMode = fillPaint.BlendMode = isAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
 
         var m = FlipY * next.Matrix * view;
         matrix = new SKMatrix(m.M11, m.M21, m.M41, m.M12, m.M22, m.M42, m.M14, m.M24, m.M44);

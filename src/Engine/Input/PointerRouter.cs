@@ -105,7 +105,8 @@ public static class PointerRouter
             Running<IPressable>(control)?.OnClick(pointer);
     }
 
-    private static T? Running<T>(SceneObject? item) where T : class => item?.Get<T>() is SceneComponent { IsRunning: true } and T found ? found : null;
+    private static T? Running<T>(SceneObject? item) where T : class =>
+        item?.Get<T>() is SceneComponent { IsRunning: true } and T found ? found : null;
 
     private static SceneObject? Nearest<T>(SceneObject? item) where T : class
     {

@@ -20,12 +20,13 @@ public sealed class MonkeyTests
         Assert.Contains("The team 0, 0, 2", FailureAfter(player => player.Data.DinosaurCardSlot[1] = 0));
         Assert.Contains("no way to the menu", FailureAfter(player => player.Open(E_Store).At("root/closebtn").IsActive = false));
 
-        static string FailureAfter(Action<Player> harm) => Assert.Throws<PlaytestException>(() => Scenario.Play(Setup.AfterTutorial, player =>
-        {
-            player.FinishLoading();
-            harm(player);
-            new Monkey(player, new Random(1)).FindTheMenu();
-        })).Message;
+        static string FailureAfter(Action<Player> harm) => Assert.Throws<PlaytestException>(() =>
+            Scenario.Play(Setup.AfterTutorial, player =>
+            {
+                player.FinishLoading();
+                harm(player);
+                new Monkey(player, new Random(1)).FindTheMenu();
+            })).Message;
     }
 
     [Fact]

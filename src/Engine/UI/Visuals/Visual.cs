@@ -31,7 +31,8 @@ public abstract class Visual : SceneComponent
     internal virtual Sprite? ShownSprite => null;
 
     /// <summary>How many units one pixel of <see cref="ShownSprite"/> covers.</summary>
-    internal virtual float UnitsPerPixel => ShownSprite is { } sprite ? MathF.Max(Owner.Size.X / sprite.Size.X, Owner.Size.Y / sprite.Size.Y) : 1;
+    internal virtual float UnitsPerPixel =>
+        ShownSprite is { } sprite ? MathF.Max(Owner.Size.X / sprite.Size.X, Owner.Size.Y / sprite.Size.Y) : 1;
 
     /// <summary>Nothing shows through any point of the rectangle, given full opacity.</summary>
     internal virtual bool IsSolid => false;
