@@ -84,6 +84,16 @@ public sealed class PlacementTests : KitTest
     }
 
     [Fact]
+    public void A_key_without_an_entry_leaves_the_closed_banner_closed()
+    {
+        Load();
+        Place("showKey='b' adType='initNativeBanner'");
+        Adverts.CallRefreshBanner("b", true).CallRefreshBanner("b", false).CallRefreshBanner("unknown", true);
+        Assert.Equal(("b", false), Manager.ShowBannerAble);
+        Assert.Equal(["showWaterFallBannerAd(900001)", "closeWaterFallBannerAd(900001)"], CallsAfter(61));
+    }
+
+    [Fact]
     public void A_video_pays_its_latest_requester_once_and_only_on_completion()
     {
         List<string> paid = [];

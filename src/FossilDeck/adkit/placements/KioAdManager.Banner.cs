@@ -9,14 +9,20 @@ public sealed partial class KioAdManager
     /// <summary>Real seconds since the banner was last requested.</summary>
     private float timer;
 
-    /// <summary>Setting this closes the current banner and, with <c>isShow</c>, requests the key's at once.</summary>
+    /// <summary>
+    /// Setting this closes the current banner and, with <c>isShow</c>, requests the key's at once. A key without an entry
+    /// changes nothing, or it would turn the renewal of a banner that was closed back on.
+    /// </summary>
     public (string? key, bool isShow) ShowBannerAble
     {
         get => showBannerAble;
         set
         {
+            if (SearchAdParam(value.key) is not { } entry)
+                return;
+
             showBannerAble = value;
-            if (!isRefresh || SearchAdParam(value.key) is not { } entry)
+            if (!isRefresh)
                 return;
 
             CloseCurrentBanner();
