@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace FossilDeck.Tests;
 
 public sealed class BridgeTests() : KitTest(options => options with { Language = "en" })
@@ -44,5 +46,28 @@ public sealed class BridgeTests() : KitTest(options => options with { Language =
         Answer("onAdClose", "60", 5);
         Answer("onAdClose", "60", 6);
         Assert.Equal(["Advertisement request failed", "failed 2", "closed 4", "closed 6"], raised);
+    }
+
+    // "ask n" shows the video of unit n; "fail n" and "done n" are the Java side's answers for it.
+    [Theory]
+    [InlineData("ask 5, fail 6, fail 7, fail 5, fail 5", "toast, failed 5")]
+    [InlineData("ask 5, ask 6, fail 6, fail 6, fail 5", "toast, failed 6, toast, failed 5")]
+    [InlineData("ask 5, done 5, fail 5, ask 5, fail 5", "toast, failed 5")]
+    public void A_failure_is_reported_only_for_a_video_that_waits_for_its_answer_and_only_once(string script, string expected)
+    {
+        List<string> raised = [];
+        Load();
+        Bridge.ShowToast += _ => raised.Add("toast");
+        Bridge.RewardFailCallBack += unit => raised.Add($"failed {unit}");
+        foreach (var step in script.Split(", "))
+        {
+            var (verb, unit) = (step.Split(' ')[0], int.Parse(step.Split(' ')[1], CultureInfo.InvariantCulture));
+            if (verb == "ask")
+                Bridge.ShowRewardVideo(unit);
+            else
+                Answer(verb == "fail" ? "onAdFailed" : "onAdComplete", "140", unit);
+        }
+
+        Assert.Equal(expected, string.Join(", ", raised));
     }
 }

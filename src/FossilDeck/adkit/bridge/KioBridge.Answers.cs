@@ -1,3 +1,5 @@
+using Orvel;
+
 // The Java side sends the "onAd…" messages by name. Each event but the toast passes on the unit number as it came.
 public sealed partial class KioBridge
 {
@@ -45,7 +47,7 @@ public sealed partial class KioBridge
         {
             RaiseClose(info);
         }
-        else if (isRequestReward)
+        else if (IsAnswerToRequest(info))
         {
             ShowToast?.Invoke(Device.Language == "en" ? "Advertisement request failed" : "广告加载失败");
             RewardFailCallBack?.Invoke(info.param);
@@ -57,9 +59,14 @@ public sealed partial class KioBridge
         if (CallBackInfo.Read(json) is not { type: CallBackInfo.RewardVideo } info)
             return;
 
-        (isComplete, isRequestReward) = (true, false);
+        isComplete = true;
+        IsAnswerToRequest(info);
         RewardCompleteCallBack?.Invoke(info.param);
     }
+
+    /// <summary>Whether a rewarded video of the answer's unit was waiting; it no longer is.</summary>
+    private bool IsAnswerToRequest(CallBackInfo info) =>
+        Invariant.TryInteger(info.param, out int unit) && rewardRequests.Remove(unit);
 
     private void RaiseClose(CallBackInfo info)
     {

@@ -16,8 +16,11 @@ public sealed partial class KioBridge : SceneComponent
     private INativeClass? ac;
     private INativeObject? ao;
 
-    /// <summary>A rewarded video has been asked for and has not completed.</summary>
-    private bool isRequestReward;
+    /// <summary>
+    /// The units whose rewarded video has been asked for and not yet answered. Each is answered once, by its completion or
+    /// its failure, so that a failure of a video that nobody waits for shows no toast.
+    /// </summary>
+    private readonly HashSet<int> rewardRequests = [];
 
     /// <summary>A rewarded video has completed, so the next close of a native banner is not passed on.</summary>
     private bool isComplete;
@@ -56,7 +59,7 @@ public sealed partial class KioBridge : SceneComponent
 
     public void ShowRewardVideo(int param)
     {
-        isRequestReward = true;
+        rewardRequests.Add(param);
         Call("showWaterFallRewardAd", param);
     }
 
