@@ -78,7 +78,7 @@ public sealed class AdvertJourneys
             }
         });
 
-    /// <summary>The stand-in throws at a method that it does not know, or at arguments of the wrong shape.</summary>
+    /// <summary>The stand-in logs an error at a method that it does not know, or at arguments of the wrong shape.</summary>
     [Fact]
     public void The_stand_in_takes_every_call_of_the_bridge() => Scenario.Play(Setup.AfterTutorial.OnChannel(), player =>
     {

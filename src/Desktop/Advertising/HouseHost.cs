@@ -45,10 +45,19 @@ internal sealed class HouseHost : INativeClass, INativeObject
                     open.Dismiss();
                 break;
             default:
-                throw new MissingMethodException(nameof(HouseHost), method);
+                Refuse(method, arguments);
+                break;
         }
 
         return null;
+    }
+
+    /// <summary>A call that the stand-in does not know is logged; if it was a show, its unit is told that it failed.</summary>
+    private static void Refuse(string method, object[] arguments)
+    {
+        Log.Error($"The stand-in advertising host has no call {method}({string.Join(',', arguments)}).");
+        if (HouseFormat.Of(method, "show") is { } format)
+            Answer("onAdFailed", format, arguments.OfType<int>().FirstOrDefault(), "unknown call");
     }
 
     private static void Answer(string message, HouseFormat format, int number, string remark = "")

@@ -3,19 +3,32 @@ using KioType;
 /// <summary>The screens' way into the advertising kit.</summary>
 public static class KioGlobal
 {
-    internal static KioAdManager Manager =>
-        Scenes.Find<KioAdManager>() ?? throw new InvalidOperationException("The advertising kit has not been loaded.");
+    /// <summary>
+    /// The placement manager; null, after an error in the log, when the kit has not been loaded. What is then asked of the
+    /// kit fails as a request that the Java side refused: no callback runs and no video is ready.
+    /// </summary>
+    internal static KioAdManager? Manager
+    {
+        get
+        {
+            var manager = Scenes.Find<KioAdManager>();
+            if (manager is null)
+                Log.Error("The advertising kit has not been loaded, so what is asked of it fails.");
+            return manager;
+        }
+    }
 
     public static KioResolve StartAds() => new();
 
-    public static Channel GetChannel() => Manager.channel;
+    /// <summary>The channel of this build; without the kit, none.</summary>
+    public static Channel GetChannel() => Manager?.channel ?? Channel.NONE;
 
-    public static void MoreGame() => Manager.ShowMoreGame();
+    public static void MoreGame() => Manager?.ShowMoreGame();
 
     /// <summary>Whether the key's unit has ever reported a rewarded video ready.</summary>
-    public static bool IsRewardAdAvaliable(string key) => Manager.IsRewardAdAvaliable(key);
+    public static bool IsRewardAdAvaliable(string key) => Manager?.IsRewardAdAvaliable(key) ?? false;
 
-    public static void ShowToast(string msg) => Manager.ShowToast(msg);
+    public static void ShowToast(string msg) => Manager?.ShowToast(msg);
 
     /// <summary>
     /// After <paramref name="dealyTime"/> seconds of game time, begins to run the action every <paramref name="intervalTime"/>

@@ -9,14 +9,14 @@ public sealed class KioResolve
     /// <param name="failCallBack">Never runs: a failed video only shows a toast.</param>
     public KioResolve CallAds(string key, Action? callBack = null, Action? failCallBack = null)
     {
-        KioGlobal.Manager.ShowAD(key, callBack, failCallBack);
+        KioGlobal.Manager?.ShowAD(key, callBack, failCallBack);
         return this;
     }
 
     /// <summary>Starts or stops the banner that renews itself.</summary>
     public KioResolve CallRefreshBanner(string key, bool isShow)
     {
-        KioGlobal.Manager.ShowBannerAble = (key, isShow);
+        KioGlobal.Manager?.ShowBannerAble = (key, isShow);
         return this;
     }
 }

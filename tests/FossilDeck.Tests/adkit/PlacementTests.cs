@@ -94,6 +94,20 @@ public sealed class PlacementTests : KitTest
     }
 
     [Fact]
+    public void Without_the_kit_every_request_fails_with_an_error()
+    {
+        var paid = 0;
+        Adverts.CallAds("video", () => paid++).CallRefreshBanner("ban", true);
+        KioGlobal.MoreGame();
+        KioGlobal.ShowToast("toast");
+        Assert.Equal((Channel.NONE, false), (KioGlobal.GetChannel(), KioGlobal.IsRewardAdAvaliable("video")));
+        Host.Play(1);
+        Assert.Equal(0, paid);
+        Assert.Equal(Enumerable.Repeat(LogLevel.Error, 6), Host.Lines.Select(line => line.Level));
+        Assert.Empty(CallsAfter());
+    }
+
+    [Fact]
     public void A_video_pays_its_latest_requester_once_and_only_on_completion()
     {
         List<string> paid = [];

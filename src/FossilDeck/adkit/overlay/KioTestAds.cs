@@ -42,7 +42,7 @@ public sealed class KioTestAds : SceneComponent
     public void CloseNativeInterstitial()
     {
         nativeInterstitial.IsActive = false;
-        KioGlobal.Manager.Owner.Send(nameof(KioAdManager.NativeInterstitialClose), Invariant.Text(nowNativeInterstitialParam));
+        KioGlobal.Manager?.Owner.Send(nameof(KioAdManager.NativeInterstitialClose), Invariant.Text(nowNativeInterstitialParam));
     }
 
     public void PlayVideo() => Log.Info("播放");
