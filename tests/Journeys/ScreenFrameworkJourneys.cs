@@ -61,6 +61,22 @@ public sealed class ScreenFrameworkJourneys
         Assert.False(VisualGroup.AllowsInteraction(arena.Owner));
     });
 
+    // A tween that is not of the screen's id is never played backwards; one that is may be stopped on its way.
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("elsewhere", false)]
+    [InlineData("open", true)]
+    public void A_close_ends_even_when_its_tween_never_gets_back_to_the_start(string tweenId, bool isStopped) => InMenu(player =>
+    {
+        var arena = player.Open(E_Battle).Require<BattleView>();
+        arena.tweenId = tweenId;
+        arena.Destroy(true, false);
+        if (isStopped)
+            arena.Owner.Require<TweenPlayer>().Stop();
+        player.Wait(1);
+        Assert.Equal(("CanvasPool", false), (arena.Owner.Parent!.Name, arena.isShowing));
+    });
+
     [Fact]
     public void The_loader_shares_textures_copies_objects_and_destroys_only_the_copies() => InMenu(player =>
     {

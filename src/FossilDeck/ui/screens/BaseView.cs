@@ -88,11 +88,13 @@ public partial class BaseView : SceneComponent
         isDestroy = true;
         OnClose();
         canvasGroup.IsInteractive = false;
-        if (tween is { AnnouncesRewind: true })
+        // Only a tween of the id is played backwards, so only such a tween can announce the end of the close.
+        if (tween is { AnnouncesRewind: true } && tween.Id == tweenId)
         {
             closingIntoPool = isPushInPool;
             tween.Rewound += FinishClosing;
             Tweens.Reverse(Owner, tweenId);
+            Run(FinishIfStopped(tween));
         }
         else
         {
@@ -143,6 +145,15 @@ public partial class BaseView : SceneComponent
     {
         if (closingIntoPool is { } isPushInPool)
             DestroyEvent(isPushInPool);
+    }
+
+    /// <summary>A tween that stops without reaching its start never announces it, and the close would never end.</summary>
+    private IEnumerator<Wait> FinishIfStopped(TweenPlayer closing)
+    {
+        while (closingIntoPool is not null && closing.IsPlaying)
+            yield return Wait.NextFrame;
+
+        FinishClosing();
     }
 
     private void RestartOpening()
