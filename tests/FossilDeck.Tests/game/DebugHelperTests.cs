@@ -1,6 +1,8 @@
 namespace FossilDeck.Tests;
 
-public sealed class DebugHelperTests : EngineTest
+// The data folder lies inside the test's own folder, so that a note that escapes it is seen and cleared away.
+public sealed class DebugHelperTests()
+    : EngineTest(options => options with { DataFolder = Directory.CreateDirectory(options.DataFolder + "/data").FullName })
 {
     [Fact]
     public void Notes_are_appended_with_their_time_and_a_file_that_cannot_be_opened_is_skipped()
@@ -10,7 +12,22 @@ public sealed class DebugHelperTests : EngineTest
         DebugHelper._SaveFile("no such folder/notes", "a");
         DebugHelper.LogWarning(null);
         Assert.Equal($"\n{Clock.Now}\na\n{Clock.Now}\na", File.ReadAllText(Path.Combine(Folders.Data, "notes")));
-        Assert.Equal(new LogLine(LogLevel.Warning, "NULL"), Assert.Single(Host.Lines));
+        Assert.Equal([LogLevel.Error, LogLevel.Warning], Host.Lines.Select(line => line.Level));
+        Assert.Equal(new LogLine(LogLevel.Warning, "NULL"), Host.Lines[^1]);
+    }
+
+    [Theory]
+    [InlineData("../escaped")]
+    [InlineData("deeper/../../escaped")]
+    [InlineData("bad\0name")]
+    [InlineData("")]
+    public void A_note_that_would_leave_the_data_folder_or_cannot_be_named_is_logged_and_not_written(string name)
+    {
+        string[] Entries() => Directory.GetFileSystemEntries(Path.GetDirectoryName(Folders.Data)!, "*", SearchOption.AllDirectories);
+        var before = Entries();
+        DebugHelper._SaveFile(name, "a");
+        Assert.Equal(LogLevel.Error, Assert.Single(Host.Lines).Level);
+        Assert.Equal(before, Entries());
     }
 
     [Fact]

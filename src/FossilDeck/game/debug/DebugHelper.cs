@@ -38,16 +38,27 @@ public static class DebugHelper
     public static void DrawRay(Vector3 start, Vector3 dir, Color? color = null, float duration = 0, bool depthTest = true) =>
         DebugLines.Add(start, start + dir, color, duration, depthTest);
 
-    /// <summary>Appends the local time and a text to a file in the data folder.</summary>
+    /// <summary>
+    /// Appends the local time and a text to a file in the data folder. A name that leads out of the folder, or a file that
+    /// cannot be opened, is logged and nothing is written: a lost note must not disturb what is being observed.
+    /// </summary>
     public static void _SaveFile(string name, string str)
     {
         try
         {
-            File.AppendAllText($"{Folders.Data}/{name}", $"\n{Clock.Now.ToString(CultureInfo.CurrentCulture)}\n{str}");
+            var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Folders.Data)) + Path.DirectorySeparatorChar;
+            var path = Path.GetFullPath(folder + name);
+            if (!path.StartsWith(folder, StringComparison.Ordinal))
+            {
+                EngineLog.Error($"The note \"{name}\" is not kept, since it would lie outside the data folder.");
+                return;
+            }
+
+            File.AppendAllText(path, $"\n{Clock.Now.ToString(CultureInfo.CurrentCulture)}\n{str}");
         }
-        catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
+        catch (Exception exception) when (SafeFile.IsDiskFailure(exception) || exception is ArgumentException or NotSupportedException)
         {
-            // A lost note must not disturb what is being observed.
+            EngineLog.Error($"A note cannot be written: {exception.Message}");
         }
     }
 }
