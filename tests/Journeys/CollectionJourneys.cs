@@ -74,6 +74,21 @@ public sealed class CollectionJourneys
     });
 
     [Fact]
+    public void Offered_no_copy_the_stepper_stays_at_one_and_nothing_is_recycled() => Scenario.Play(Collector, player =>
+    {
+        var screen = OpenCollection(player);
+        var view = screen.Require<CardInventoryView>();
+        var (coins, unowned) = (player.Data.Coin, Exotic + 1);
+        view.OpenDetailPopup(unowned);
+        view.OpenRecyclePanel();
+        view.ModifyRecycleCount(1);
+        view.ModifyRecycleCount(-1);
+        view.Recycle(1);
+        Assert.Equal(
+            ("1", coins, 0), (screen.At("recycle/recyclecount").Read(), player.Data.Coin, player.Data.DinosaurCardCount[unowned]));
+    });
+
+    [Fact]
     public void A_chosen_card_takes_the_slot_or_swaps_with_it()
     {
         using var game = new Installation();

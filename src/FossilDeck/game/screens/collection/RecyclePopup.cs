@@ -51,7 +51,8 @@ public sealed class RecyclePopup
     public void ModifyRecycleCount(int number)
     {
         Feedback.Click();
-        SetCount(Math.Clamp(curRecycleCount + number, 1, curCardCount));
+        // Offered no copy, the stepper stays at 1, which the recycling itself then refuses.
+        SetCount(Math.Clamp(curRecycleCount + number, 1, Math.Max(curCardCount, 1)));
     }
 
     /// <summary>Recycles the chosen copies for that many times their price.</summary>
@@ -74,7 +75,7 @@ public sealed class RecyclePopup
         recyclecount.Text = $"{copies}";
         cardprice.Text = Wallet.Format(int.CreateSaturating((long)copies * UnitPrice));
         reducebtn.ShowDisabled(copies == 1);
-        addbtn.ShowDisabled(copies == curCardCount);
+        addbtn.ShowDisabled(copies >= curCardCount);
     }
 
     private void Recycle(int copies, int times)
