@@ -80,6 +80,28 @@ public sealed class ServerConnectionTests : EngineTest
         Assert.Empty(dialogs);
     }
 
+    [Fact]
+    public void A_reply_type_that_the_reader_cannot_fill_ends_as_an_unreadable_reply()
+    {
+        const string body = """{"code":1,"kind":"Dig"}""";
+        using var server = LoopbackServer.Answering(body);
+        connection.connectSuccessCallBack = vo => heard.Add($"parsed {vo}");
+        connection.jsonReaderError = text => heard.Add(text.StartsWith(body + "\n\n") ? "unreadable" : text);
+        Action[] sends =
+        [
+            () => connection.Get<WithType>(server.Url + "/type", Complete, Fail, true, false, false),
+            () => connection.Get<AbstractReply>(server.Url + "/abstract", Complete, Fail, true, false, false),
+        ];
+
+        foreach (var send in sends)
+        {
+            heard.Clear();
+            send();
+            AwaitEnd();
+            Assert.Equal("error , unreadable, parsed , complete ", string.Join(", ", heard));
+        }
+    }
+
     [Theory]
     [InlineData(false, "", "Status Code: 500-Internal Server Error Message: broken")]
     [InlineData(true, "error 4", "Request Finished with Error! ")]
@@ -195,4 +217,12 @@ public sealed class ServerConnectionTests : EngineTest
     private void Fail(ErrorVO? vo) => heard.Add($"error {vo?.code}");
 
     private void AwaitEnd() => LoopbackServer.Await(() => !loading[^1], Host);
+
+    /// <summary>The reader cannot fill a field of this type.</summary>
+    private sealed class WithType : BaseVO
+    {
+        public Type? kind { get; set; }
+    }
+
+    private abstract class AbstractReply : BaseVO;
 }

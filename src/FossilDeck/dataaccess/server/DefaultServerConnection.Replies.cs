@@ -78,8 +78,10 @@ public partial class DefaultServerConnection
         {
             return (JsonSerializer.Deserialize<T>(body, ReplyFormat), null);
         }
-        catch (JsonException failure)
+        catch (Exception failure)
         {
+            // Beside broken text, a record type that the reader cannot fill (a Type member, an abstract class, a setter that
+            // throws) is a failed read too.
             return (null, failure.Message);
         }
     }
