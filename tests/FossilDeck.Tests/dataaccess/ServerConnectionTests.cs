@@ -210,6 +210,22 @@ public sealed class ServerConnectionTests : EngineTest
         Assert.Throws<ArgumentException>("url", () => connection.UnregisterOfflineURL("gone"));
     }
 
+    [Fact]
+    public void A_bad_offline_pattern_is_refused_and_a_pattern_that_runs_too_long_matches_nothing()
+    {
+        connection.OfflineMode = true;
+        Assert.Throws<ArgumentException>("url", () => connection.RegisterOfflineURL("(", (_, _) => "{}"));
+        connection.RegisterOfflineURL("(a+)+$", (_, _) => """{"code":1}""");
+        connection.RegisterOfflineURL("a!", (_, _) => """{"code":2}""");
+
+        Get("/" + new string('a', 40) + "!");
+        Host.Play(1);
+
+        Assert.False(connection.IsURLRegistredAsOffline("("));
+        Assert.Equal(["complete 2"], heard);
+        Assert.Single(Host.Lines, line => line.Level == LogLevel.Error && line.Text.Contains("\"(a+)+$\" took too long"));
+    }
+
     private void Get(string url) => connection.Get<BaseVO>(url, Complete, Fail, true, true, false);
 
     private void Complete(BaseVO? vo) => heard.Add($"complete {vo?.code}");

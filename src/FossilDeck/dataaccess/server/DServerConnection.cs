@@ -6,6 +6,9 @@ public class DServerConnection : DefaultServerConnection
 {
     private const double TickInterval = 0.001;
 
+    /// <summary>How long one pattern may search one URL. A pattern that backtracks without end would hold up the game.</summary>
+    private static readonly TimeSpan PatternTimeLimit = TimeSpan.FromSeconds(0.5);
+
     private static DServerConnection? _instance;
 
     private readonly OrderedDictionary<string, OfflineRequestResponseCallback> offlineURLMapping = [];
@@ -61,7 +64,21 @@ public class DServerConnection : DefaultServerConnection
     }
 
     /// <param name="url">A regular expression that is searched for anywhere in a request's URL.</param>
-    public void RegisterOfflineURL(string url, OfflineRequestResponseCallback responder) => offlineURLMapping[url] = responder;
+    /// <exception cref="ArgumentException">The pattern is not a regular expression; nothing is registered.</exception>
+    public void RegisterOfflineURL(string url, OfflineRequestResponseCallback responder)
+    {
+        // Refused here, or every request would fail later when the pattern is searched.
+        try
+        {
+            _ = new Regex(url, RegexOptions.None, PatternTimeLimit);
+        }
+        catch (ArgumentException bad)
+        {
+            throw new ArgumentException($"The offline pattern \"{url}\" is not a regular expression: {bad.Message}", nameof(url), bad);
+        }
+
+        offlineURLMapping[url] = responder;
+    }
 
     public void UnregisterOfflineURL(string url)
     {
@@ -97,7 +114,20 @@ public class DServerConnection : DefaultServerConnection
     }
 
     protected string? SearchFinalURLOfflineMatch(string finalURL) =>
-        offlineURLMapping.Keys.FirstOrDefault(pattern => Regex.IsMatch(finalURL, pattern));
+        offlineURLMapping.Keys.FirstOrDefault(pattern => Matches(finalURL, pattern));
+
+    private static bool Matches(string finalURL, string pattern)
+    {
+        try
+        {
+            return Regex.IsMatch(finalURL, pattern, RegexOptions.None, PatternTimeLimit);
+        }
+        catch (RegexMatchTimeoutException)
+        {
+            Log.Error($"The offline pattern \"{pattern}\" took too long on {finalURL} and is taken as no match.");
+            return false;
+        }
+    }
 
     protected override void Wake()
     {
