@@ -160,6 +160,29 @@ public sealed class ServerConnectionTests : EngineTest
     }
 
     [Fact]
+    public void A_timed_out_request_is_cut_off_and_says_nothing_more()
+    {
+        var cut = 0;
+        using LoopbackServer server = new(async context =>
+        {
+            await Task.Delay(Timeout.Infinite, context.RequestAborted).ContinueWith(_ => { });
+            Interlocked.Increment(ref cut);
+        });
+        Get(server.Url);
+        Get(server.Url);
+        LoopbackServer.Await(() => server.Requests.Count == 2);
+
+        Host.Play(31);
+        LoopbackServer.Await(() => Volatile.Read(ref cut) == 2, Host);
+        Host.Play(31);
+
+        Assert.Single(dialogs);
+        Assert.Empty(heard);
+        Assert.Equal([true, true, false, false], loading);
+        Assert.DoesNotContain(Host.Lines, line => line.Text.StartsWith("Request state:"));
+    }
+
+    [Fact]
     public void Of_two_sends_of_one_url_only_the_first_reply_counts()
     {
         using var server = LoopbackServer.Answering("{}");

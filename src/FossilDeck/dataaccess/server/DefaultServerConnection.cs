@@ -124,7 +124,7 @@ public partial class DefaultServerConnection : SceneComponent
         }
 
         // All leave the table before the first dialog shows, because confirming one sends its URL again.
-        foreach (var pending in expired?.Select(EndPending).ToArray() ?? [])
+        foreach (var pending in expired?.Select(GiveUp).ToArray() ?? [])
         {
             if (pending is { retryFlag: true })
                 showRetryDialog?.Invoke(new("dummy", "", "", true, ConfirmationVO.CONFIRM_BIT, "", pending.callBack, null));
@@ -133,14 +133,26 @@ public partial class DefaultServerConnection : SceneComponent
 
     protected override void Destroyed()
     {
-        foreach (var exchange in underWay)
-        {
-            exchange.Ended = null;
-            exchange.Abort();
-        }
+        foreach (var exchange in underWay.ToArray())
+            Silence(exchange);
 
         foreach (var url in requestDic.Keys.ToArray())
             EndPending(url);
+    }
+
+    /// <summary>Ends a request that has timed out. Its exchanges are cut off, or they could still answer after the dialog.</summary>
+    private RequestRetryVO? GiveUp(string fullUrl)
+    {
+        foreach (var exchange in underWay.Where(exchange => exchange.Url == fullUrl).ToArray())
+            Silence(exchange);
+        return EndPending(fullUrl);
+    }
+
+    private void Silence(HttpExchange exchange)
+    {
+        underWay.Remove(exchange);
+        exchange.Ended = null;
+        exchange.Abort();
     }
 
     private RequestRetryVO? EndPending(string fullUrl)
