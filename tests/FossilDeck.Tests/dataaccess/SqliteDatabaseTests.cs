@@ -24,6 +24,14 @@ public sealed class SqliteDatabaseTests : EngineTest
         Assert.Equal(0, db.ExecuteCount("select 7"));
     }
 
+    // As SQLite reads a 32-bit integer: a count too large for it keeps its lower 32 bits.
+    [Theory]
+    [InlineData("select 5000000000 as count", 705032704)]
+    [InlineData("select 4294967295 as count", -1)]
+    [InlineData("select -2147483649 as count", int.MaxValue)]
+    [InlineData("select 2147483647 as count", int.MaxValue)]
+    public void A_count_is_read_as_a_32_bit_integer(string query, int count) => Assert.Equal(count, db.ExecuteCount(query));
+
     [Fact]
     public void A_script_is_split_only_between_statements_and_stops_at_a_bad_one()
     {

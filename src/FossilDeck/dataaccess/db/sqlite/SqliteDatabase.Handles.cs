@@ -99,11 +99,12 @@ public unsafe partial class SqliteDatabase
         _ => throw new SqliteException("Could not execute SQL statement.", LastError()),
     });
 
+    // SQLite's own 32-bit reading: a value too large for it keeps its lower 32 bits, and nothing is raised.
     private static int ReadCount(nint statement) =>
         sqlite3_column_count(statement) > 0
         && sqlite3_step(statement) == SQLITE_ROW
         && sqlite3_column_type(statement, 0) == SQLITE_INTEGER
-            ? checked((int)sqlite3_column_int64(statement, 0))
+            ? sqlite3_column_int(statement, 0)
             : 0;
 
     private static DataTable ReadTable(nint statement)

@@ -46,6 +46,9 @@ internal static unsafe partial class SqliteLibrary
     public static partial int sqlite3_column_type(nint statement, int column);
 
     [LibraryImport(Name)]
+    public static partial int sqlite3_column_int(nint statement, int column);
+
+    [LibraryImport(Name)]
     public static partial long sqlite3_column_int64(nint statement, int column);
 
     [LibraryImport(Name)]
