@@ -30,6 +30,7 @@ public sealed class LocalDataTests : EngineTest
         RecordsAreUpdatedAndDeleted();
         TheStaticDatabaseIsAttached();
         TablesAreRedefined();
+        ADefinitionRunsOneStatementOnly();
     }
 
     [Fact]
@@ -135,6 +136,25 @@ public sealed class LocalDataTests : EngineTest
 
         SQLiteHelper.CreateTable("a(b); --", ["c", "d e"], ["TEXT", "REAL"], Dynamic);
         Assert.Equal(["c", "d e"], LocalDataBase.Staticdb.ExecuteQuery(SQLiteHelper.SQLSelect("a(b); --"))!.Columns);
+    }
+
+    private static void ADefinitionRunsOneStatementOnly()
+    {
+        const string drop = "DROP TABLE st_building_data_01";
+        Action[] smuggled =
+        [
+            () => SQLiteHelper.AlterTable<StBuildingData_Type01>("c", "TEXT", "0; " + drop),
+            () => SQLiteHelper.AlterTable<StBuildingData_Type01>("c", $"TEXT; {drop}; --", 0),
+            () => SQLiteHelper.AlterTable<StBuildingData_Type01>("c", "TEXT", "0;; " + drop),
+            () => SQLiteHelper.CreateTable("n", ["c"], [$"TEXT); {drop}; --"], Dynamic),
+        ];
+        Assert.All(smuggled, definition => Assert.Throws<SqliteException>(definition));
+
+        Assert.True(SQLiteHelper.AlterTable<StBuildingData_Type01>("motto", "TEXT", "'dig; then sift' /* ; */"));
+        Assert.Equal(
+            new DataRow { ["id"] = 1, ["income"] = "5", ["upgradeprice"] = "100", ["motto"] = "dig; then sift" },
+            LocalDataDAO.GetDBOneData("select * from st_building_data_01", DataBaseName.staticdb));
+        Assert.Empty(LocalDataDAO.GetDBData("select * from sqlite_master where name = 'n'", DataBaseName.staticdb));
     }
 
     [Table(DataBaseName.staticdb, TableName.st_building_data_01)]

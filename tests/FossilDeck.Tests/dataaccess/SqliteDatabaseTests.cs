@@ -70,6 +70,10 @@ public sealed class SqliteDatabaseTests : EngineTest
             (() => db.ExecuteQuery("select 1", "absent.sqlite", "other"), "Could not execute SQL statement."),
             (() => db.BatchExecuteScript("insert into t values (1); drop table 龙;"), "no such table: 龙"),
             (() => db.ExecuteCreate("create table t (v)"), "table t already exists"),
+            (() => db.ExecuteDefinition("insert into t values (1);; drop table t"),
+                "Only one statement may be run here: insert into t values (1);; drop table t"),
+            (() => db.ExecuteDefinition("insert into t values (1); nonsense"), "near \"nonsense\": syntax error"),
+            (() => db.ExecuteDefinition("insert into t values (1), (1)"), "UNIQUE constraint failed: t.v"),
             (() => SqliteDatabase.CreateFile(Folders.Data, "select 1"), "Could not open database file: " + Folders.Data),
         ];
         var memory = OpenReader.sqlite3_memory_used();

@@ -1,6 +1,7 @@
 using System.Reflection;
 
-// Table definitions. They all run on the static database, whichever one the record type names.
+// Table definitions. They all run on the static database, whichever one the record type names. Column types and default
+// values are written as they are given, so each definition is run as one statement and never as a script.
 public static partial class SQLiteHelper
 {
     public static string GetSQLTypeByColumnType(ColumnType type) => type switch
@@ -22,7 +23,7 @@ public static partial class SQLiteHelper
     public static void CreateTable(string name, string[] col, string[] colType, DataBaseName type)
     {
         var columns = col.Select((column, i) => $"{SqlText.Name(column)} {colType[i]}");
-        LocalDataBase.Staticdb.ExecuteCreate($"CREATE TABLE {SqlText.Name(name)}({SqlText.Join(",", columns, "column")})");
+        LocalDataBase.Staticdb.ExecuteDefinition($"CREATE TABLE {SqlText.Name(name)}({SqlText.Join(",", columns, "column")})");
         Log.Info("创建表成功!");
     }
 
@@ -50,7 +51,7 @@ public static partial class SQLiteHelper
             return false;
         }
 
-        LocalDataBase.Staticdb.ExecuteCreate(statementFor(RecordTable.Of<T>().Name));
+        LocalDataBase.Staticdb.ExecuteDefinition(statementFor(RecordTable.Of<T>().Name));
         Log.Info(success);
         return true;
     }

@@ -69,6 +69,36 @@ public unsafe partial class SqliteDatabase
         }
     }
 
+    /// <summary>Prepares the one statement of the text, or gives 0 when it has none. Text that holds another is refused.</summary>
+    private nint PrepareOnly(string query)
+    {
+        ReadOnlySpan<byte> rest = ToSqlBytes(query);
+        nint statement = 0;
+        try
+        {
+            while (rest[0] != 0)
+            {
+                var next = Prepare(ref rest);
+                if (next == 0)
+                    continue;
+                if (statement != 0)
+                {
+                    sqlite3_finalize(next);
+                    throw new SqliteException("Only one statement may be run here: " + query);
+                }
+
+                statement = next;
+            }
+        }
+        catch
+        {
+            sqlite3_finalize(statement);
+            throw;
+        }
+
+        return statement;
+    }
+
     private void Finalize(nint statement)
     {
         if (sqlite3_finalize(statement) != SQLITE_OK)

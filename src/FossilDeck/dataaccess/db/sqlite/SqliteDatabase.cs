@@ -112,6 +112,17 @@ public partial class SqliteDatabase
         Execute(sql);
     }
 
+    /// <summary>
+    /// Like <see cref="ExecuteCreate"/>, for a definition built from a caller's pieces: it must be one statement, so a piece
+    /// cannot smuggle in another. Text that holds more is refused before any of it runs.
+    /// </summary>
+    internal void ExecuteDefinition(string sql)
+    {
+        using var scope = Open();
+        if (PrepareOnly(sql) is var statement and not 0)
+            Use(statement, prepared => sqlite3_step(prepared) == SQLITE_DONE ? true : throw LastError());
+    }
+
     private bool VerifyUsable()
     {
         if (!CanExQuery)
