@@ -95,6 +95,26 @@ public sealed class SqliteDatabaseTests : EngineTest
         Assert.Equal(7, db.ExecuteQuery("select v from [a`; --].far", "it's.sqlite", "a`; --")![0]["v"]);
     }
 
+    [Theory]
+    [InlineData("../outside.sqlite")]
+    [InlineData("deeper/../../outside.sqlite")]
+    [InlineData("../made.sqlite")]
+    [InlineData("absent.sqlite")]
+    [InlineData("")]
+    [InlineData("bad\0name")]
+    public void Only_a_file_that_is_in_the_database_folder_is_attached(string name)
+    {
+        Directory.CreateDirectory(Path.Combine(Folders.Data, "dbFolder"));
+        SqliteDatabase.CreateFile(Path.Combine(Folders.Data, "outside.sqlite"), "create table far (v);");
+        var entries = Directory.GetFileSystemEntries(Folders.Data, "*", SearchOption.AllDirectories);
+
+        var failure = Assert.Throws<SqliteException>(() => db.ExecuteQuery("select 1", name, "other"));
+
+        Assert.Equal("Could not execute SQL statement.", failure.Message);
+        Assert.Contains("dbFolder", failure.InnerException!.Message);
+        Assert.Equal(entries, Directory.GetFileSystemEntries(Folders.Data, "*", SearchOption.AllDirectories));
+    }
+
     [Fact]
     public void A_new_start_resets_the_static_database_and_keeps_the_dynamic_one()
     {

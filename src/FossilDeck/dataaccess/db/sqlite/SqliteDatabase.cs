@@ -43,11 +43,13 @@ public partial class SqliteDatabase
     }
 
     /// <summary>Queries with the file <paramref name="attchDb"/> of "dbFolder" attached. Nothing it writes is kept.</summary>
+    /// <exception cref="SqliteException">The file is not in "dbFolder", or the query failed.</exception>
     public DataTable? ExecuteQuery(string query, string attchDb, string DbNickName)
     {
         if (!VerifyUsable())
             return null;
 
+        VerifyAttachable(attchDb);
         using var scope = Open();
         Complete(Prepare($"ATTACH DATABASE {SqlText.Literal($"{Folders.Data}/dbFolder/{attchDb}")} AS {SqlText.Name(DbNickName)}"));
         Complete(Prepare("begin transaction;"));
@@ -121,6 +123,22 @@ public partial class SqliteDatabase
         using var scope = Open();
         if (PrepareOnly(sql) is var statement and not 0)
             Use(statement, prepared => sqlite3_step(prepared) == SQLITE_DONE ? true : throw LastError());
+    }
+
+    /// <summary>
+    /// Only a file that is already in "dbFolder" is attached: SQLite would make a missing one, and a name may lead out of the
+    /// folder. The attach fails as SQLite's own failure would, and the inner exception says why.
+    /// </summary>
+    private static void VerifyAttachable(string attchDb)
+    {
+        var folder = Path.GetFullPath(Path.Combine(Folders.Data, "dbFolder"));
+        var path = attchDb.Contains('\0') ? null : Path.GetFullPath(Path.Combine(folder, attchDb));
+        if (path is null || !path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            throw Refused($"The database to attach, \"{attchDb}\", must lie in dbFolder.");
+        if (!File.Exists(path))
+            throw Refused($"There is no database \"{attchDb}\" in dbFolder to attach.");
+
+        static SqliteException Refused(string reason) => new("Could not execute SQL statement.", new SqliteException(reason));
     }
 
     private bool VerifyUsable()
