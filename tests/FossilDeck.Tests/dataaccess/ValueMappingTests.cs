@@ -38,6 +38,32 @@ public sealed class ValueMappingTests
     }
 
     [Fact]
+    public void A_tree_or_an_object_that_holds_itself_is_an_error_and_a_shared_one_is_not()
+    {
+        quiBo.Dig dig = new();
+        dig.Pits = [dig];
+        DataValue.Stratum stratum = new();
+        stratum.Below = stratum;
+        Hashtable pit = [];
+        pit["Pits"] = new ArrayList { pit };
+        Hashtable layer = [];
+        layer["below"] = layer;
+        Func<object?>[] walks =
+        [
+            () => ValueParse.ParseClassToJson(dig),
+            () => ValueParse.ParseJsonToClass(typeof(quiBo.Dig), pit),
+            () => ValueTool.ParseClassToJson(stratum),
+            () => ValueTool.PraseLocalToClass<DataValue.Stratum>(layer),
+        ];
+
+        Assert.All(walks, walk => Assert.Contains("cycle", Assert.Throws<InvalidOperationException>(walk).Message));
+
+        quiBo.Dig shared = new();
+        var written = ValueParse.ParseClassToJson(new quiBo.Dig { Pits = [shared, shared] });
+        Assert.Equal(2, Assert.IsType<ArrayList>(Assert.IsType<Dictionary<string, object?>>(written)["Pits"]).Count);
+    }
+
+    [Fact]
     public void Values_are_read_by_key()
     {
         Hashtable map = new() { ["n"] = "-12", ["big"] = 5_000_000_000, ["yes"] = "TRUE" };

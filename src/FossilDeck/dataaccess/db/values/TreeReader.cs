@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
+using Orvel;
 
 /// <summary>Builds objects from trees of maps, lists and scalars.</summary>
 /// <param name="recordNamespaces">Classes in no namespace, or in one that begins like these, are filled from maps.</param>
@@ -12,8 +13,10 @@ internal sealed class TreeReader(
     private static readonly HashSet<Type> Scalars =
         [typeof(short), typeof(int), typeof(long), typeof(float), typeof(double), typeof(bool), typeof(byte)];
 
+    /// <exception cref="InvalidOperationException">The tree holds itself, or is nested too deeply.</exception>
     public object? Read(Type type, object? tree)
     {
+        using var level = Nesting.Enter(tree ?? type);
         if (type.IsArray)
             return ReadArray(type, tree as IList ?? throw new InvalidCastException($"Only a list can be read as {type}."));
         if (type.IsRecordOf(recordNamespaces))
