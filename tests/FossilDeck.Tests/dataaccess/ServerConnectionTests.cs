@@ -55,6 +55,21 @@ public sealed class ServerConnectionTests : EngineTest
         Assert.Equal(Enumerable.Repeat("complete 0", cases.Length), heard);
     }
 
+    [Fact]
+    public void Nested_keys_that_flatten_alike_give_one_parameter_with_the_later_value()
+    {
+        Dictionary<string, Dictionary<string, string>> nested = new()
+        {
+            ["a[b]"] = new() { ["c"] = "1", ["d"] = "2" },
+            ["a"] = new() { ["b][c"] = "3", ["e"] = "4" },
+        };
+
+        var flat = connection.AggregateDic(nested);
+
+        Assert.Equal("a[b][c]=3 a[b][d]=2 a[e]=4", string.Join(" ", flat.Select(pair => $"{pair.Key}={pair.Value}")));
+        Assert.Single(Host.Lines, line => line.Level == LogLevel.Warning && line.Text.Contains("a[b][c]"));
+    }
+
     [Theory]
     [InlineData("""{"code":1}""", "parsed BaseVO, complete 1")]
     [InlineData("""{"code":"2","result":{"success":true}}""", "parsed BaseVO, complete 2")]

@@ -53,8 +53,24 @@ public partial class DefaultServerConnection
         ErrorCallBack? error, bool screenLoadingFlag, bool retryFlag, bool screenLoadingBlackFlag) where T : class =>
         SendRequest(url, AggregateDic(dic), method, complete, error, screenLoadingFlag, retryFlag, screenLoadingBlackFlag);
 
-    /// <summary>Flattens nested parameters to keys like "user[id]".</summary>
-    public Dictionary<string, string> AggregateDic(Nested dic) => dic
-        .SelectMany(outer => outer.Value.Select(inner => KeyValuePair.Create($"{outer.Key}[{inner.Key}]", inner.Value)))
-        .ToDictionary();
+    /// <summary>
+    /// Flattens nested parameters to keys like "user[id]". Pairs that flatten to one key ("a[b]" with "c", "a" with "b][c")
+    /// give one parameter, in the place of the first, with the later value.
+    /// </summary>
+    public Dictionary<string, string> AggregateDic(Nested dic)
+    {
+        Dictionary<string, string> flat = [];
+        foreach (var (outerKey, inner) in dic)
+        {
+            foreach (var (innerKey, value) in inner)
+            {
+                var key = $"{outerKey}[{innerKey}]";
+                if (flat.ContainsKey(key))
+                    Log.Warning($"The parameter {key} is given twice; the later value is sent.");
+                flat[key] = value;
+            }
+        }
+
+        return flat;
+    }
 }
