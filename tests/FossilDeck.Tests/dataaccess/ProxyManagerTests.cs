@@ -37,6 +37,20 @@ public sealed class ProxyManagerTests : EngineTest
         Assert.False(manager.HasZhuanquanRequestInQueue());
     }
 
+    [Theory]
+    [InlineData("a brush", "a brush")]
+    [InlineData(5, "5 fossils")]
+    [InlineData((short)5, "5 fossils")]
+    [InlineData(null, "nothing")]
+    public void A_request_reaches_the_overload_that_takes_its_argument(object? argument, string called)
+    {
+        manager.AddHttpRequest(proxy, nameof(Proxy.Ask), false, [argument]);
+
+        Host.Play(0.15);
+
+        Assert.Equal([called], calls);
+    }
+
     [Fact]
     public void A_broken_request_is_logged_and_costs_no_other_its_turn()
     {
@@ -63,7 +77,9 @@ public sealed class ProxyManagerTests : EngineTest
     {
         public void Ask() => calls.Add("no argument");
 
-        public void Ask(string what) => calls.Add(what);
+        public void Ask(string? what) => calls.Add(what ?? "nothing");
+
+        public void Ask(int count) => calls.Add($"{count} fossils");
 
         public void Throw(bool afterFinishing)
         {

@@ -34,11 +34,8 @@ public class ProxyManager
 
     public void AddHttpRequest(object methodInvokeProxy, string method, bool isShowZhuanquan, object?[]? args)
     {
-        if (FindMethod(methodInvokeProxy.GetType(), method, args?.Length ?? 0) is not { } found)
-        {
-            Log.Error($"{methodInvokeProxy.GetType()} has no public method {method} for these arguments; the request is dropped.");
+        if (FindMethod(methodInvokeProxy.GetType(), method, args) is not { } found)
             return;
-        }
 
         _requestQueue.Enqueue(new RequestQueueData
         {
@@ -72,8 +69,42 @@ public class ProxyManager
 
     public bool HasZhuanquanRequestInQueue() => _requestQueue.Any(request => request.isShowZhuanquan);
 
-    private static MethodInfo? FindMethod(Type type, string name, int argumentCount) =>
-        type.GetMethods().FirstOrDefault(method => method.Name == name && method.GetParameters().Length == argumentCount);
+    /// <summary>
+    /// Of the public methods with the name and as many parameters as there are arguments, the one whose parameters take the
+    /// arguments, the most specific when several do, as a compiled call would choose. Logs why when there is none.
+    /// </summary>
+    private static MethodInfo? FindMethod(Type type, string name, object?[]? args)
+    {
+        object?[] given = [.. args ?? []];
+        MethodBase[] candidates =
+        [
+            .. type.GetMethods().Where(method =>
+                method.Name == name && !method.ContainsGenericParameters && Fits(method.GetParameters(), given)),
+        ];
+        try
+        {
+            if (candidates.Length > 0)
+                return (MethodInfo)Type.DefaultBinder.BindToMethod(BindingFlags.Default, candidates, ref given, null, null, null, out _);
+        }
+        catch (AmbiguousMatchException)
+        {
+            Log.Error($"{type} has more than one public method {name} that fits these arguments; the request is dropped.");
+            return null;
+        }
+        catch (MissingMethodException)
+        {
+        }
+
+        Log.Error($"{type} has no public method {name} for these arguments; the request is dropped.");
+        return null;
+
+        // The binder would let a null stand for an int, and then Ask(string) and Ask(int) would fit a null equally.
+        static bool Fits(ParameterInfo[] parameters, object?[] given) =>
+            parameters.Length == given.Length
+            && given.Index().All(argument => argument.Item is not null || CanBeNull(parameters[argument.Index].ParameterType));
+
+        static bool CanBeNull(Type type) => !type.IsValueType || Nullable.GetUnderlyingType(type) is not null;
+    }
 
     private void RegisterProxy() => _proxies[nameof(BuffProxy)] = new BuffProxy(nameof(BuffProxy));
 
