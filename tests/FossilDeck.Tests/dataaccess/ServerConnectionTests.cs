@@ -252,7 +252,7 @@ public sealed class ServerConnectionTests : EngineTest
     public void A_bad_offline_pattern_is_refused_and_a_pattern_that_runs_too_long_matches_nothing()
     {
         connection.OfflineMode = true;
-        Assert.Throws<ArgumentException>("url", () => connection.RegisterOfflineURL("(", (_, _) => "{}"));
+        connection.RegisterOfflineURL("(", (_, _) => "{}");
         connection.RegisterOfflineURL("(a+)+$", (_, _) => """{"code":1}""");
         connection.RegisterOfflineURL("a!", (_, _) => """{"code":2}""");
 
@@ -261,6 +261,7 @@ public sealed class ServerConnectionTests : EngineTest
 
         Assert.False(connection.IsURLRegistredAsOffline("("));
         Assert.Equal(["complete 2"], heard);
+        Assert.Single(Host.Lines, line => line.Level == LogLevel.Error && line.Text.Contains("\"(\" is not a regular expression"));
         Assert.Single(Host.Lines, line => line.Level == LogLevel.Error && line.Text.Contains("\"(a+)+$\" took too long"));
     }
 

@@ -64,7 +64,7 @@ public class DServerConnection : DefaultServerConnection
     }
 
     /// <param name="url">A regular expression that is searched for anywhere in a request's URL.</param>
-    /// <exception cref="ArgumentException">The pattern is not a regular expression; nothing is registered.</exception>
+    /// <remarks>A pattern that is not a regular expression is logged and not registered.</remarks>
     public void RegisterOfflineURL(string url, OfflineRequestResponseCallback responder)
     {
         // Refused here, or every request would fail later when the pattern is searched.
@@ -74,7 +74,8 @@ public class DServerConnection : DefaultServerConnection
         }
         catch (ArgumentException bad)
         {
-            throw new ArgumentException($"The offline pattern \"{url}\" is not a regular expression: {bad.Message}", nameof(url), bad);
+            Log.Error($"The offline pattern \"{url}\" is not a regular expression and is not registered: {bad.Message}");
+            return;
         }
 
         offlineURLMapping[url] = responder;
