@@ -49,27 +49,53 @@ public class DownloadMgr
             return;
         }
 
-        DownloadTask task;
-        bool mustStart;
-        lock (gate)
+        // Without a server the name alone would be fetched, and that can be a file of this machine.
+        if (string.IsNullOrEmpty(remoteUrl))
         {
-            if ((downloadMap.TryGetValue(name, out var known) || waitMap.TryGetValue(name, out known))
-                && known.TryAddListener(func))
-            {
-                known.AddListener(progressFunc);
-                return;
-            }
-
-            // A task that has answered already gives way to a new one, so that asking again after an error tries again.
-            downloadMap.Remove(name);
-            task = factory.CreateTask();
-            task.AddListener(func);
-            task.AddListener(progressFunc);
-            mustStart = Enter(name, remoteUrl, task);
+            Log.Error("No download server is set, so " + name + " is not downloaded");
+            func?.Invoke(name, DownloadStatus.Failed(new DownloadException("No download server is set.")));
+            return;
         }
 
+        DownloadTask? task = null, shared = null, replaced = null;
+        var mustStart = false;
+        lock (gate)
+        {
+            if (downloadMap.TryGetValue(name, out var known) || waitMap.TryGetValue(name, out known))
+            {
+                if (known.TryAddListener(func))
+                {
+                    known.AddListener(progressFunc);
+                    return;
+                }
+
+                // The task has answered and waits for the next step to leave. Its bytes serve a late request as well, but
+                // asking again after a failure means trying again, so a new task takes the place of a failed one.
+                if (known.Outcome is { status: DownloadStatus.ST_OK })
+                {
+                    shared = known;
+                }
+                else
+                {
+                    downloadMap.Remove(name);
+                    replaced = known;
+                }
+            }
+
+            if (shared is null)
+            {
+                task = factory.CreateTask();
+                task.AddListener(func);
+                task.AddListener(progressFunc);
+                mustStart = Enter(name, remoteUrl, task);
+            }
+        }
+
+        // Listeners run outside the lock, since they may ask for more.
+        shared?.AddListener(func);
+        replaced?.Release();
         if (mustStart)
-            task.Start();
+            task!.Start();
     }
 
     public void AddTask(string name, DownloadTask task) => AddTask(name, Server, task);

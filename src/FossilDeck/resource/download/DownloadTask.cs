@@ -35,11 +35,21 @@ public abstract class DownloadTask
     {
     }
 
+    /// <summary>What the finish listeners were told; null until then.</summary>
+    internal DownloadStatus? Outcome
+    {
+        get
+        {
+            lock (gate)
+                return outcome;
+        }
+    }
+
     /// <summary>A listener added after the end is told the outcome at once.</summary>
     public void AddListener(DownloadFinishCallback? listener)
     {
-        if (!TryAddListener(listener))
-            listener?.Invoke(ResName, outcome!);
+        if (listener is not null && !TryAddListener(listener))
+            Tell(listener, outcome!);
     }
 
     public void AddListener(DownloadProgressCallback? listener)
@@ -71,17 +81,7 @@ public abstract class DownloadTask
         }
 
         foreach (var listener in Delegate.EnumerateInvocationList(listeners))
-        {
-            try
-            {
-                listener(ResName, st);
-            }
-            catch (Exception e)
-            {
-                // The requesters of one file know nothing of each other, so one must not cost another its answer.
-                Log.Exception(e);
-            }
-        }
+            Tell(listener, st);
     }
 
     public void FireProgressEvent(float progress) => progressEvent?.Invoke(ResName, progress);
@@ -95,6 +95,19 @@ public abstract class DownloadTask
                 return false;
             finishEvent += listener;
             return true;
+        }
+    }
+
+    private void Tell(DownloadFinishCallback listener, DownloadStatus st)
+    {
+        try
+        {
+            listener(ResName, st);
+        }
+        catch (Exception e)
+        {
+            // The requesters of one file know nothing of each other, so one must not cost another its answer.
+            Log.Exception(e);
         }
     }
 }

@@ -5,13 +5,20 @@ public class HttpDownloadTask : DownloadTask
 {
     private static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(60);
 
-    private readonly CancellationTokenSource released = new();
+    private readonly Lock gate = new();
+    private CancellationTokenSource? released = new();
     private volatile bool finished;
     private volatile float progress;
 
     public override float Progress => progress;
 
     public override bool IsDone => finished;
+
+    /// <summary>
+    /// The longest body that is taken. The whole file is held in memory for the listeners, so a longer one fails the
+    /// download rather than the game. The default is far above any resource file or update package.
+    /// </summary>
+    public int LongestBody { get; init; } = 256 << 20;
 
     private string FirstUrl => RemoteUrl.Length == 0 ? ResName : $"{RemoteUrl}/{ResName}";
 
@@ -22,29 +29,43 @@ public class HttpDownloadTask : DownloadTask
     public override void Start()
     {
         Log.Info("DEBUG:HttpDownloadTask.Start, start " + FirstUrl);
+        var stop = released!.Token;
         _ = Task.Run(async () =>
         {
-            var status = await Attempts();
+            var status = await Attempts(stop);
+            lock (gate)
+            {
+                released?.Dispose();
+                released = null;
+            }
+
             FireFinishEvent(status);
             finished = true;
         });
     }
 
-    public override void Release() => released.Cancel();
+    /// <summary>Cancels the download in flight. Once the task has answered there is nothing left to cancel.</summary>
+    public override void Release()
+    {
+        lock (gate)
+            released?.Cancel();
+    }
 
-    private async Task<DownloadStatus> Attempts()
+    private async Task<DownloadStatus> Attempts(CancellationToken stop)
     {
         for (var retry = 0; ; retry++)
         {
             try
             {
-                return DownloadStatus.Ok(await Fetch(new System.Uri(retry == 0 ? FirstUrl : RetryUrl)));
+                return DownloadStatus.Ok(await Fetch(new System.Uri(retry == 0 ? FirstUrl : RetryUrl), stop));
             }
             catch (Exception e)
             {
-                if (released.IsCancellationRequested)
+                if (stop.IsCancellationRequested)
                     return DownloadStatus.Cancelled();
-                if (retry >= RetryCount)
+
+                // The same file is as long the next time.
+                if (retry >= RetryCount || e is TooLongException)
                     return DownloadStatus.Failed(new DownloadException("Http Download Task Exception", e));
             }
             finally
@@ -54,15 +75,19 @@ public class HttpDownloadTask : DownloadTask
         }
     }
 
-    private async Task<byte[]> Fetch(System.Uri url)
+    private async Task<byte[]> Fetch(System.Uri url, CancellationToken released)
     {
-        using var stop = CancellationTokenSource.CreateLinkedTokenSource(released.Token);
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(released);
         stop.CancelAfter(SilenceLimit);
         using var response = await HttpConnections.For(url).GetAsync(url, HttpCompletionOption.ResponseHeadersRead, stop.Token);
         response.EnsureSuccessStatusCode();
 
+        var length = response.Content.Headers.ContentLength;
+        if (length > LongestBody)
+            throw new TooLongException(url, LongestBody);
+
         await using var body = await response.Content.ReadAsStreamAsync(stop.Token);
-        using var received = new MemoryStream();
+        using var received = new MemoryStream((int)(length ?? 0));
         var block = new byte[64 * 1024];
         while (true)
         {
@@ -70,13 +95,15 @@ public class HttpDownloadTask : DownloadTask
             var count = await body.ReadAsync(block, stop.Token);
             if (count == 0)
                 break;
+            if (received.Length + count > LongestBody)
+                throw new TooLongException(url, LongestBody);
             received.Write(block, 0, count);
-            if (response.Content.Headers.ContentLength is { } length)
-                OnProgress((int)(received.Length * 100 / length));
+            if (length > 0)
+                OnProgress((int)(received.Length * 100 / length.Value));
         }
 
         OnProgress(100);
-        return received.ToArray();
+        return received.Length == received.Capacity ? received.GetBuffer() : received.ToArray();
     }
 
     private void OnProgress(int percentage)
@@ -88,4 +115,7 @@ public class HttpDownloadTask : DownloadTask
         progress = percentage / 100f;
         FireProgressEvent(progress);
     }
+
+    private sealed class TooLongException(System.Uri url, int longest)
+        : IOException($"{url} is longer than the {longest} bytes that a download may take.");
 }

@@ -7,15 +7,22 @@ public class WebRequestDownloadTask : DownloadTask
     private bool finished;
     private float progress;
     private UrlFetch? webRequest;
+    private bool isRefused;
 
     public override float Progress => progress;
 
     public override bool IsDone => finished;
 
+    private string Url => $"{RemoteUrl}/{ResName}";
+
     public override void Start()
     {
         retry = 0;
-        StartAttempt();
+
+        // Refused at the first step, where the listeners of this kind always run.
+        isRefused = !IsWebAddress(Url);
+        if (!isRefused)
+            StartAttempt();
     }
 
     public override void Release()
@@ -26,6 +33,12 @@ public class WebRequestDownloadTask : DownloadTask
 
     public override void Update()
     {
+        if (!finished && isRefused)
+        {
+            Log.Error("A download needs a web address, not " + Url);
+            Finish(DownloadStatus.Failed(new DownloadException("Not a web address: " + Url)));
+        }
+
         if (finished || webRequest is not { } request)
             return;
 
@@ -47,10 +60,18 @@ public class WebRequestDownloadTask : DownloadTask
         }
     }
 
+    /// <summary>
+    /// Only a web address is fetched: the engine's request would read a path or a "file:" address from this machine's
+    /// disk, and a download comes from the server alone.
+    /// </summary>
+    private static bool IsWebAddress(string url) =>
+        System.Uri.TryCreate(url, UriKind.Absolute, out var address)
+        && (address.Scheme == System.Uri.UriSchemeHttp || address.Scheme == System.Uri.UriSchemeHttps);
+
     private void StartAttempt()
     {
         Release();
-        webRequest = UrlFetch.Get($"{RemoteUrl}/{ResName}");
+        webRequest = UrlFetch.Get(Url);
     }
 
     private void Finish(DownloadStatus status)

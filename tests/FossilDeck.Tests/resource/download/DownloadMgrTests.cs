@@ -50,7 +50,7 @@ public sealed class DownloadMgrTests : EngineTest
     public void Downloads_beyond_the_limit_wait_their_turn_in_order()
     {
         var tasks = new HandTasks();
-        manager.Start(new DownloadMgrConfig { fact = tasks });
+        manager.Start(tasks.Config);
         foreach (var name in "abcdef")
             manager.Download(name.ToString(), Note);
 
@@ -67,7 +67,7 @@ public sealed class DownloadMgrTests : EngineTest
     public void Neither_a_throwing_listener_nor_coming_late_costs_a_request_its_answer()
     {
         var tasks = new HandTasks();
-        manager.Start(new DownloadMgrConfig { fact = tasks });
+        manager.Start(tasks.Config);
         manager.Download("a", (_, _) => throw new InvalidOperationException());
         manager.Download("a", Note);
         tasks.Started[0].Finish();
@@ -75,10 +75,76 @@ public sealed class DownloadMgrTests : EngineTest
         tasks.Started[0].AddListener(Note);
         manager.Download("a", Note);
         manager.Update();
-        tasks.Started[1].Finish();
 
         Assert.Equal(3, answers.Count);
+        Assert.Single(tasks.Started);
         Assert.Single(Host.TakeExceptions());
+    }
+
+    [Theory]
+    [InlineData(DownloadStatus.ST_OK, new[] { DownloadStatus.ST_OK, DownloadStatus.ST_OK }, 1)]
+    [InlineData(DownloadStatus.ST_ERROR, new[] { DownloadStatus.ST_ERROR }, 2)]
+    public void A_request_after_the_answer_shares_the_bytes_or_tries_again_and_the_task_is_released(
+        int outcome, int[] expected, int started)
+    {
+        var tasks = new HandTasks();
+        manager.Start(tasks.Config);
+        manager.Download("a", Note);
+        tasks.Started[0].Finish(outcome);
+
+        manager.Download("a", Note);
+        manager.Update();
+
+        Assert.Equal(expected, answers.Select(answer => answer.Status.status));
+        Assert.Single(answers.Select(answer => answer.Status.result).Distinct());
+        Assert.Equal(started, tasks.Started.Count);
+        Assert.True(tasks.Started[0].IsReleased);
+    }
+
+    [Theory]
+    [InlineData(DownloadTaskType.Invalid, "")]
+    [InlineData(DownloadTaskType.HttpDownload, "")]
+    [InlineData(DownloadTaskType.WebRequestDownlad, "{data}")]
+    [InlineData(DownloadTaskType.WebRequestDownlad, "file://{data}")]
+    [InlineData(DownloadTaskType.HttpDownload, "file://{data}")]
+    public void A_download_comes_from_a_web_server_and_never_from_this_machine(DownloadTaskType type, string server)
+    {
+        var secret = Path.Combine(Folders.Data, "secret.txt");
+        File.WriteAllText(secret, "private");
+        server = server.Replace("{data}", Folders.Data);
+        manager.Start(new DownloadMgrConfig { type = type, mac_res_server_url = server });
+
+        manager.Download(server.Length == 0 ? secret.TrimStart('/') : "secret.txt", Note);
+        AwaitAnswers(1);
+
+        var (_, status) = Assert.Single(answers);
+        Assert.Equal((DownloadStatus.ST_ERROR, null), (status.status, status.result));
+    }
+
+    [Theory]
+    [InlineData(16, true, DownloadStatus.ST_OK)]
+    [InlineData(16, false, DownloadStatus.ST_OK)]
+    [InlineData(17, true, DownloadStatus.ST_ERROR)]
+    [InlineData(17, false, DownloadStatus.ST_ERROR)]
+    public void A_body_longer_than_a_task_takes_fails_without_being_asked_for_again(int length, bool isAnnounced, int expected)
+    {
+        using var server = new LoopbackServer(async context =>
+        {
+            if (isAnnounced)
+                context.Response.ContentLength = length;
+            else
+                await context.Response.StartAsync();
+            await context.Response.Body.WriteAsync(new byte[length]);
+        });
+        manager.Start(new DownloadMgrConfig { fact = new ShortTasks(16), mac_res_server_url = server.Url });
+
+        manager.Download("a.bundle", Note);
+        AwaitAnswers(1);
+
+        var (_, status) = Assert.Single(answers);
+        Assert.Equal(expected, status.status);
+        Assert.Equal(expected == DownloadStatus.ST_OK ? length : null, status.result?.Length);
+        Assert.Single(server.Requests);
     }
 
     [Fact]
@@ -93,9 +159,17 @@ public sealed class DownloadMgrTests : EngineTest
         Assert.Equal(DownloadStatus.ST_CANCEL, answers.Single().Status.status);
     }
 
+    private sealed class ShortTasks(int longest) : DownloadTaskFactory
+    {
+        public DownloadTask CreateTask() => new HttpDownloadTask { LongestBody = longest };
+    }
+
     private sealed class HandTasks : DownloadTaskFactory
     {
         public List<HandTask> Started { get; } = [];
+
+        /// <summary>The tasks fetch nothing, so the server is never asked.</summary>
+        public DownloadMgrConfig Config => new() { fact = this, mac_res_server_url = "http://localhost/res" };
 
         public DownloadTask CreateTask() => new HandTask(Started);
     }
@@ -108,11 +182,15 @@ public sealed class DownloadMgrTests : EngineTest
 
         public override float Progress => 0.5f;
 
+        public bool IsReleased { get; private set; }
+
         public override void Start() => started.Add(this);
 
-        public void Finish()
+        public override void Release() => IsReleased = true;
+
+        public void Finish(int status = DownloadStatus.ST_OK)
         {
-            FireFinishEvent(DownloadStatus.Ok([]));
+            FireFinishEvent(status == DownloadStatus.ST_OK ? DownloadStatus.Ok([1]) : DownloadStatus.Failed(new DownloadException()));
             isDone = true;
         }
     }
