@@ -42,6 +42,45 @@ public sealed class DownloaderJourneys
         }));
     }
 
+    /// <param name="cuts">How often the server cuts the GET of each range, or of the stream, before it answers it whole.</param>
+    /// <param name="pauses">The seconds of game time between each failure and the request sent again.</param>
+    [Theory]
+    [InlineData(OTADownloaderType.PckEnableResume, new[] { 9 }, new[] { 0.3, 0.6, 1.2, 2.4, 4.8, 9.6, 19.2, 30, 30 })]
+    [InlineData(OTADownloaderType.PckEnableResume, new[] { 2, 2 }, new[] { 0.3, 0.6, 0.3, 0.6 })]
+    [InlineData(OTADownloaderType.Pck, new[] { 4 }, new[] { 0.3, 0.6, 1.2, 2.4 })]
+    public void A_download_that_keeps_failing_waits_longer_each_time_until_it_gains_bytes(
+        OTADownloaderType type, int[] cuts, double[] pauses) => Play((server, client) =>
+    {
+        var (file, asked) = (server.Files["one.pck"], new int[cuts.Length]);
+        server.Intercept = context =>
+        {
+            var range = context.Request is { Method: "GET", Path.Value: "/one.pck" }
+                ? UpdateServer.RangeNumber(context, "one.pck") ?? 0
+                : cuts.Length;
+            if (range >= cuts.Length || asked[range]++ >= cuts[range])
+                return null;
+
+            context.Response.ContentLength = file.Length;
+            return type == OTADownloaderType.Pck
+                ? context.Response.Body.WriteAsync(file, 0, 1_500_000)
+                : server.SendHalf(context, "one.pck", () => Task.CompletedTask);
+        };
+
+        var downloader = BaseOTAAssetManager.Get().Downloader;
+        downloader.Request("one.pck", server.Url + "/one.pck", 1, null, type);
+        var download = downloader.Find("one.pck")!;
+        List<double> waited = [];
+        while (waited.Count < pauses.Length)
+        {
+            client.Await(() => client.Host.Lines.Count(line => line.Text.StartsWith("Request Finished with Error! ")) > waited.Count);
+            var (failed, since) = (download.request, Clock.GameTime);
+            Assert.True(client.Host.PlayUntil(() => download.request != failed, 60));
+            waited.Add(Math.Round(Clock.GameTime - since, 1));
+        }
+
+        Assert.Equal(pauses, waited);
+    });
+
     [Fact]
     public void A_paused_download_goes_on_from_its_position() => Play((server, client) =>
     {

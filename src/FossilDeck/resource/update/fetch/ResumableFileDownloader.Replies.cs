@@ -16,7 +16,7 @@ public partial class ResumableFileDownloader
         if (TransportTrouble.Of(req) is not { } trouble)
             return download;
 
-        Coroutines.Run(ShowRetryConfirmDialog(req));
+        Coroutines.Run(ShowRetryConfirmDialog(req, PauseAfterFailure(download)));
         Log.Error(trouble);
         return null;
     }

@@ -10,6 +10,7 @@ public partial class ResumableFileDownloader
 {
     private const int _cacheSize = 0x100000;
     private const float RetryDelay = 0.3f;
+    private const float LongestRetryDelay = 30;
 
     private readonly OrderedDictionary<string, DownloadingFileInfo> _DownloadInfoDict = [];
     private readonly HashSet<HttpExchange> _retryRequestSet = [];
@@ -137,9 +138,9 @@ public partial class ResumableFileDownloader
     private DownloadingFileInfo? DownloadOf(HttpExchange request) =>
         _DownloadInfoDict.Values.FirstOrDefault(download => download.request == request);
 
-    private IEnumerator<Wait> ShowRetryConfirmDialog(HttpExchange req)
+    private IEnumerator<Wait> ShowRetryConfirmDialog(HttpExchange req, float delay)
     {
-        yield return Wait.Seconds(RetryDelay);
+        yield return Wait.Seconds(delay);
         if (DownloadOf(req) is not { } download)
             yield break;
 
@@ -147,6 +148,21 @@ public partial class ResumableFileDownloader
             _retryRequestSet.Add(req);
         else
             ResumeRetryRequest(download);
+    }
+
+    /// <summary>
+    /// How long a failed download waits before it is sent again. Each failure in a row that brought no byte doubles the
+    /// pause, up to a ceiling, so that a server that keeps failing is not asked three times a second for ever; a failure
+    /// after progress starts again from the shortest. A player who is watching is asked after the shortest pause.
+    /// </summary>
+    private static float PauseAfterFailure(DownloadingFileInfo download)
+    {
+        var length = download.File.Length;
+        download.FailuresInARow = length > download.LengthAtFailure ? 1 : download.FailuresInARow + 1;
+        download.LengthAtFailure = length;
+        return download.downloadType.ShowsLoading
+            ? RetryDelay
+            : Math.Min(RetryDelay * MathF.Pow(2, download.FailuresInARow - 1), LongestRetryDelay);
     }
 
     private bool IsShowLoadView(string fileName) => Find(fileName) is { downloadType.ShowsLoading: true };
