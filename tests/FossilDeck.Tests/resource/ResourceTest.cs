@@ -43,7 +43,13 @@ public abstract class ResourceTest(ResMgr? manager = null) : EngineTest
             asset_map_file = "asset_map.txt",
             bundle_map_file = "bundle_map.txt",
             atlas_met_file = "atlas_met.txt",
-            loaderConf = { local_res_url = Folders.Data, download_mgr_conf = { fact = Downloads } },
+            loaderConf =
+            {
+                local_res_url = Folders.Data,
+
+                // The tests finish the downloads by hand, so the server is never asked.
+                download_mgr_conf = { fact = Downloads, mac_res_server_url = "http://localhost/res" },
+            },
         });
         Step(2);
     }

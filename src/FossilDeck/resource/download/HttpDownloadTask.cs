@@ -32,7 +32,8 @@ public class HttpDownloadTask : DownloadTask
         var stop = released!.Token;
         _ = Task.Run(async () =>
         {
-            var status = await Attempts(stop);
+            // Never inline in a Release that cancels: the source is disposed only once that has let go of it.
+            var status = await Attempts(stop).ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
             lock (gate)
             {
                 released?.Dispose();
