@@ -27,7 +27,7 @@ public partial class AssetBundleMgr
 
     public AssetRef? LoadAssetSync(string name)
     {
-        if (owner.MappedBundle(name, "asset") is not { } bdName)
+        if (owner.MappedBundle(name, ResMgr.Asset) is not { } bdName)
             return null;
 
         var children = DepMap.GetDepBundles(bdName);
@@ -44,7 +44,7 @@ public partial class AssetBundleMgr
         if (CreateBundle(bdName) is not { } bundle)
             return null;
 
-        info = _assetBundleMap[bdName] = new AssetBundleInfo { name = bdName, bundle = bundle, childBundles = children };
+        info = Register(new AssetBundleInfo { name = bdName, bundle = bundle, childBundles = children });
         return NewHandle(name, bundle.Load<EngineObject>(name), info);
     }
 
@@ -71,7 +71,7 @@ public partial class AssetBundleMgr
 
         if (string.IsNullOrEmpty(name))
             Log.Warning("asset name is ileagal");
-        if (string.IsNullOrEmpty(name) || owner.MappedBundle(name, "asset") is not { } bdName)
+        if (string.IsNullOrEmpty(name) || owner.MappedBundle(name, ResMgr.Asset) is not { } bdName)
         {
             listener.Answer(name, null, Failed);
             return;
@@ -89,9 +89,9 @@ public partial class AssetBundleMgr
         }
         else
         {
-            info = new AssetBundleInfo { name = bdName, createRequest = CreateBundleAsync(bdName), childBundles = children };
-            _assetBundleMap[bdName] = info;
-            Coroutines.Run(CreateAssetCor(Accept(name, listener, info), info, info.createRequest, isSyncLoad));
+            var opening = CreateBundleAsync(bdName);
+            info = Register(new AssetBundleInfo { name = bdName, createRequest = opening, childBundles = children });
+            Coroutines.Run(CreateAssetCor(Accept(name, listener, info), info, opening, isSyncLoad));
         }
     }
 

@@ -2,14 +2,17 @@ using System.Diagnostics;
 
 namespace Orvel.Resource;
 
-/// <summary>Serves single sprites out of atlas bundles. Bundles and sprites, and failures too, are kept for good.</summary>
+/// <summary>
+/// Serves single sprites out of atlas bundles. Bundles and sprites are kept for good; a bundle that failed to open is
+/// tried again by the next request, since it may have been downloaded since.
+/// </summary>
 public class AtlasMgr(ResMgr resMgr)
 {
     private const int Failed = -1;
 
     private readonly Stopwatch _sw = new();
     private readonly Dictionary<string, Sprite?> _spriteDic = [];
-    private readonly Dictionary<string, Bundle?> _atlasAssetBundleDic = [];
+    private readonly Dictionary<string, Bundle> _atlasAssetBundleDic = [];
     private readonly OrderedDictionary<string, LoadAssetInfo> _loadingAssets = [];
 
     public void Update()
@@ -44,9 +47,14 @@ public class AtlasMgr(ResMgr resMgr)
     public Bundle? CreateBundle(string bdName)
     {
         _sw.Restart();
-        resMgr.AssetBundleMgr.CreateSubAssets(resMgr.BundleDepMap.GetDepBundles(bdName));
+        var dependencies = resMgr.BundleDepMap.GetDepBundles(bdName);
+        resMgr.AssetBundleMgr.CreateSubAssets(dependencies);
         var bundle = resMgr.AssetBundleMgr.CreateBundle(bdName);
         Log.Info($"create bundle time: {bdName}, {_sw.ElapsedMilliseconds}");
+
+        // An atlas is never unloaded, and so uses its dependencies for good.
+        if (bundle is not null)
+            resMgr.AvatarBundleMgr.CountUsers(dependencies, isUsed: true);
         return bundle;
     }
 
@@ -83,9 +91,9 @@ public class AtlasMgr(ResMgr resMgr)
         if (resMgr.ResIdxMap.GetBundle($"{type}_{resMgr.AtlasMap.GetBundle(sprite)}") is not { } bdName)
             return null;
 
-        return _atlasAssetBundleDic.TryGetValue(bdName, out var bundle)
-            ? bundle
-            : _atlasAssetBundleDic[bdName] = CreateBundle(bdName);
+        if (!_atlasAssetBundleDic.TryGetValue(bdName, out var bundle) && CreateBundle(bdName) is { } opened)
+            bundle = _atlasAssetBundleDic[bdName] = opened;
+        return bundle;
     }
 
     private void UpdateLoadAsset()

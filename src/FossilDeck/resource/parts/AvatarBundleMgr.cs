@@ -51,6 +51,25 @@ public class AvatarBundleMgr
         _sortedElements[category].TryAdd(part, element);
     }
 
+    /// <summary>
+    /// Counts a bundle that has opened, or stopped using, the dependencies that are filed here. A dependency that an open
+    /// bundle uses is in use, even though no part was ever requested from it.
+    /// </summary>
+    public void CountUsers(string[]? bundleNames, bool isUsed)
+    {
+        foreach (var name in bundleNames ?? [])
+        {
+            var (category, part) = Split(name);
+            if (Find(category, part) is not { } element)
+                continue;
+
+            if (isUsed)
+                element.AddElementCount();
+            else
+                element.SubElementCount();
+        }
+    }
+
     /// <summary>A part that is not filed is never answered.</summary>
     public void RequestCharacter(string category, string partName, bool isUnloadOnSwitchScene, LoadFinishedHandle loadFinished)
     {

@@ -48,8 +48,15 @@ public class CharacterElement(string bundleName)
 
     public void SubElementCount() => count--;
 
-    /// <summary>A name keeps the first bundle recorded for it, even when that is none.</summary>
-    public void SetBundle(string bundlename, Bundle? bundle) => bundles.TryAdd(bundlename, bundle);
+    /// <summary>
+    /// A name keeps the first bundle recorded for it. A failed opening records none, which a later one replaces: the
+    /// file may simply not have been downloaded yet.
+    /// </summary>
+    public void SetBundle(string bundlename, Bundle? bundle)
+    {
+        if (BundleNamed(bundlename) is null)
+            bundles[bundlename] = bundle;
+    }
 
     public void RemoveBundle() => bundles.Remove(bundleName);
 

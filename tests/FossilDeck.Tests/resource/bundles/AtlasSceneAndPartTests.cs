@@ -82,6 +82,49 @@ public sealed class AtlasSceneAndPartTests : ResourceTest
         Assert.False(parts.IsCharacterElementAvalible("hero-face.assetbundle"));
     }
 
+    [Fact]
+    public void A_dependency_or_an_atlas_that_failed_to_open_opens_once_its_file_is_there()
+    {
+        StartWith(("late/sheet.png", "16"), ("UI/late.xml", "<Picture name='p' sprite='late/sheet' />"),
+            ("Atlas/style_1_late.xml", "<Atlas texture='late/sheet'><Cut name='dot' size='4' /></Atlas>"));
+        string[] bundles = ["late.assetbundle", "atlas.style_1_late.assetbundle"];
+        foreach (var name in bundles)
+            File.Move(Path.Combine(Cache, name), Path.Combine(Cache, name + ".away"));
+        var ear = new Ear();
+        Manager.LoadAsset("UI/late")?.Release(true);
+        Manager.GetAtlasAsyncReady("dot", "style_1", ear.ForSprite, true);
+        Assert.False(Manager.AvatarBundleMgr.IsCharacterElementAvalible("late.assetbundle"));
+
+        foreach (var name in bundles)
+            File.Move(Path.Combine(Cache, name + ".away"), Path.Combine(Cache, name));
+        var screen = Manager.LoadAsset("UI/late")!;
+        Manager.GetAtlasAsyncReady("dot", "style_1", ear.ForSprite, true);
+
+        Assert.True(Manager.AvatarBundleMgr.IsCharacterElementAvalible("late.assetbundle"));
+        Assert.Equal(16, ((SceneObject)screen.Asset!).Require<Picture>().Sprite!.Texture.Width);
+        Assert.Equal(["dot:-1", "dot:0"], ear.Heard);
+        Assert.IsType<Sprite>(ear.Sprites[1]);
+        screen.Release(true);
+    }
+
+    [Fact]
+    public void A_dependency_is_not_unloaded_while_a_bundle_that_uses_it_is_open()
+    {
+        StartWith(("shared/p.png", "4"), ("UI/user.xml", "<Picture name='p' sprite='shared/p' />"));
+        var parts = Manager.AvatarBundleMgr;
+        var screen = Manager.LoadAsset("UI/user")!;
+
+        // The first pass starts the loads through which a part shows that it is loaded.
+        parts.UnloadCharacterElement();
+        Step(3);
+        parts.UnloadCharacterElement();
+        Assert.True(parts.IsCharacterElementAvalible("shared.assetbundle"));
+
+        screen.Release(true);
+        parts.UnloadCharacterElement();
+        Assert.False(parts.IsCharacterElementAvalible("shared.assetbundle"));
+    }
+
     private static Bundle OpenPart()
     {
         var source = new MemorySource(
