@@ -30,15 +30,18 @@ public static class ResIdxToolkit
     public static void ResIdxFilesMergeAndUpdate(string cachePath, string uncompressPath, string configIndexFile,
         string assetMapFile, string bundleMapFile, string bundleMetFile, string bundleAnimFile)
     {
-        MergeAndDelete(configIndexFile, MergeConfigIndexFile, "config index");
-        MergeAndDelete(assetMapFile, MergeAssetMapFile, "asset map");
-        MergeAndDelete(bundleMapFile, MergeBundleMapFile, "bundle map");
-        MergeAndDelete(bundleMetFile, MergeBundleMetFile, "bundle met");
-        MergeAndDelete(bundleAnimFile, MergeBundleMetFile, "bundle anim");
+        MergeAndDelete(configIndexFile, MergeConfigIndexFile, "ERROR:OnCompletedDownload, merge config index file error!");
+        var bundlesBefore = CachedBundles();
+        MergeAndDelete(assetMapFile, MergeAssetMapFile, "ERROR:OnCompletedDownload, merge asset map file error!");
+        var deleted = bundlesBefore.Where(bundle => !File.Exists($"{cachePath}/{bundle}")).ToList();
+        MergeAndDelete(bundleMapFile, MergeBundleMapFile, "ERROR:OnCompletedDownload, merge bundle map file error!");
+        MergeAndDelete(bundleMetFile, MergeBundleMetFile, "ERROR:OnCompletedDownload, merge bundle met file error!");
+        MergeAndDelete(bundleAnimFile, MergeBundleMetFile, "ERROR:OnCompletedDownload, merge bundle anim file error!");
+        Unlist(deleted.Where(bundle => !File.Exists($"{uncompressPath}/{bundle}")).ToList());
         foreach (var file in Directory.GetFiles(uncompressPath))
             File.Move(file, $"{cachePath}/{Path.GetFileName(file)}", overwrite: true);
 
-        void MergeAndDelete(string name, Func<string, string, bool> merge, string kind)
+        void MergeAndDelete(string name, Func<string, string, bool> merge, string failed)
         {
             var (oldFile, newFile) = ($"{cachePath}/{name}", $"{uncompressPath}/{name}");
             if (!File.Exists(newFile))
@@ -46,12 +49,32 @@ public static class ResIdxToolkit
 
             if (!merge(oldFile, newFile))
             {
-                Log.Info($"ERROR:OnCompletedDownload, merge {kind} file error!");
+                Log.Info(failed);
                 Log.Info("ERROR:old file = " + oldFile);
                 Log.Info("ERROR:new file = " + newFile);
             }
 
             File.Delete(newFile);
+        }
+
+        // The asset map's merge deletes the bundles that no asset maps to any more.
+        HashSet<string> CachedBundles()
+        {
+            var map = new ResAssetMapFile();
+            map.Load($"{cachePath}/{assetMapFile}");
+            return [.. map.Entries.Values.Where(bundle => ResFiles.IsSafeName(bundle) && File.Exists($"{cachePath}/{bundle}"))];
+        }
+
+        // The index lists what lies in the cache, and the next start may take it on trust.
+        void Unlist(List<string> bundles)
+        {
+            var (index, path) = (new ResIdxFile(), $"{cachePath}/{configIndexFile}");
+            if (bundles.Count == 0 || !index.Load(path))
+                return;
+
+            bundles.ForEach(index.Remove);
+            if (!index.Save(path))
+                Log.Info("ERROR:ResIdxFilesMergeAndUpdate, save config index file error! file path = " + path);
         }
     }
 
@@ -65,7 +88,7 @@ public static class ResIdxToolkit
             new FileInfo(filePath).Directory?.Create();
             File.Create(filePath).Dispose();
         }
-        catch (Exception e) when (SafeFile.IsDiskFailure(e))
+        catch (Exception e) when (IsUnusable(e))
         {
             Log.Info("ERROR:CreateNewBlankFile, file path = " + filePath);
         }
@@ -78,7 +101,13 @@ public static class ResIdxToolkit
         if (!index.Load(configFilePath))
             Log.Info("ERROR:SetConfigIndexLineWithFile, load error file path = " + configFilePath);
 
-        var line = ResIdxLine.Of(Path.GetFileName(containFilePath), GetFileChecksum(containFilePath));
+        if (!File.Exists(containFilePath) || GetFileChecksum(containFilePath) is not { } checksum)
+        {
+            Log.Info("ERROR:SetConfigIndexLineWithFile, no file at path = " + containFilePath);
+            return;
+        }
+
+        var line = ResIdxLine.Of(Path.GetFileName(containFilePath), checksum);
         index.SetLine(line.name, line);
         if (!index.Save(configFilePath))
             Log.Info("ERROR:SetConfigIndexLineWithFile, save error file path = " + configFilePath);
@@ -95,11 +124,14 @@ public static class ResIdxToolkit
             using var file = File.OpenRead(filePath);
             return Convert.ToHexStringLower(MD5.HashData(file));
         }
-        catch (Exception e) when (SafeFile.IsDiskFailure(e))
+        catch (Exception e) when (IsUnusable(e))
         {
             return null;
         }
     }
+
+    /// <summary>A path that cannot be used, or a disk that refuses it.</summary>
+    private static bool IsUnusable(Exception e) => SafeFile.IsDiskFailure(e) || e is ArgumentException or NotSupportedException;
 
     internal static bool MergeAssetMapFile(string filePath1, string filePath2, Action<string> reportSecond) =>
         Merge<ResAssetMapFile>(

@@ -81,4 +81,43 @@ public sealed class ResIdxToolkitTests : EngineTest
         Assert.Equal("base.pck,d41d8cd98f00b204e9800998ecf8427e,true" + Environment.NewLine, File.ReadAllText(index));
         Assert.Null(ResIdxToolkit.GetFileChecksum(At("missing")));
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("bad\0name")]
+    public void A_path_that_cannot_be_used_is_logged_and_gives_no_checksum(string path)
+    {
+        ResIdxToolkit.CreateNewBlankFile(path);
+
+        Assert.Null(ResIdxToolkit.GetFileChecksum(path));
+        Assert.Equal(["ERROR:CreateNewBlankFile, file path = " + path], Host.Lines.Select(line => line.Text));
+    }
+
+    [Fact]
+    public void A_missing_file_writes_no_line_into_the_index()
+    {
+        var index = Write("index.txt", "a,1,false");
+
+        ResIdxToolkit.SetConfigIndexLineWithFile(index, At("nofile"));
+
+        Assert.Equal(["a,1,false"], File.ReadAllLines(index));
+        Assert.Contains(Host.Lines, line => line.Text == "ERROR:SetConfigIndexLineWithFile, no file at path = " + At("nofile"));
+    }
+
+    [Fact]
+    public void A_bundle_that_the_asset_map_merge_deletes_leaves_the_index_unless_the_update_brings_it()
+    {
+        Write("cache/i.txt", "gone,1,false", "back,1,false", "kept,1,false");
+        Write("cache/a.txt", "x:gone", "y:back", "z:kept");
+        Array.ForEach(["cache/gone", "cache/back", "cache/kept"], file => Write(file, "old"));
+        Write("new/i.txt", "moved,2,false");
+        Write("new/a.txt", "x:moved", "y:moved");
+        Write("new/moved", "new");
+        Write("new/back", "new");
+
+        ResIdxToolkit.ResIdxFilesMergeAndUpdate(At("cache"), At("new"), "i.txt", "a.txt", "bundles.txt", "met.txt", "anim.txt");
+
+        Assert.Equal(["back,1,false", "kept,1,false", "moved,2,false"], File.ReadAllLines(At("cache/i.txt")));
+        Assert.Equal(["a.txt", "back", "i.txt", "kept", "moved"], Directory.GetFiles(At("cache")).Select(Path.GetFileName).Order());
+    }
 }
