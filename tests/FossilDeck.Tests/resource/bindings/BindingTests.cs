@@ -127,6 +127,36 @@ public sealed class BindingTests : ResourceTest
     }
 
     [Theory]
+    [InlineData("additive", "plain", "sparks/a")]
+    [InlineData("absent", "plain", "sparks/a")]
+    [InlineData("additive", "absent", "sparks/a")]
+    [InlineData("additive", "", "sparks/a")]
+    [InlineData("additive", "plain", "")]
+    public void A_particle_binding_completes_once_each_entry_is_loaded_or_needs_no_load(
+        string shader, string trailShader, string texture)
+    {
+        StartWith(("sparks/a.png", "2"));
+        var binding = Spawn($"""
+            <CloudRenderer name="sparks">
+              <ParticleRenderBundleConfig _ShaderName="{shader}" _MaterialPathKey="sparks-{shader}-{trailShader}-{texture}"
+                  _TrailShaderName="{trailShader}">
+                <MaterialConfig type="TexEnv" propertyName="base" stringValue="{texture}" />
+                <MaterialConfig type="Color" propertyName="tint" colorValue="#FF0000" />
+                <TrailConfig type="Float" propertyName="base" floatValue="7" />
+              </ParticleRenderBundleConfig>
+            </CloudRenderer>
+            """).Require<ParticleRenderBundleConfig>();
+
+        StepUntil(() => binding.IsCompleted || Host.Lines.Any(line => line.Text.Contains("one by one")));
+        Step(3);
+
+        Assert.True(binding.IsCompleted);
+        Assert.DoesNotContain(Host.Lines, line => line.Text.Contains("one by one"));
+        binding.Owner.DestroyNow();
+        AssertNothingHeld();
+    }
+
+    [Theory]
     [InlineData("one", "one")]
     [InlineData("holder", "one")]
     [InlineData("group", "two")]

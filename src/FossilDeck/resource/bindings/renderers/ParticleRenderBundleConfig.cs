@@ -54,18 +54,22 @@ public class ParticleRenderBundleConfig : IBaseBundleConfig
 
         var main = _matCacheDict.GetValueOrDefault(_MaterialPathKey)
             ?? Build(_MaterialPathKey, _ShaderName, $"{Name} object ParticleRenderBundleConfig shader =  {_ShaderName}");
+        var loads = mLoaderIds.Count;
         if (main is not null)
         {
             _matCacheDict[_MaterialPathKey] = render.FirstMaterial = main;
             SetMaterialConfig(_MaterConfigList, main, OnAssetLoaded);
         }
 
+        SettleUnloaded(_MaterConfigList, loads);
+        loads = mLoaderIds.Count;
         if (RibbonMaterial() is { } trail)
         {
             render.RibbonMaterial = trail;
             SetMaterialConfig(_TrailConfigList, trail, OnTrailAssetLoaded);
         }
 
+        SettleUnloaded(_TrailConfigList, loads);
         render.IsEnabled = isStartEnableRender;
         yield break;
     }
@@ -104,8 +108,8 @@ public class ParticleRenderBundleConfig : IBaseBundleConfig
         if (IsDestroyed)
             return;
 
-        Apply(param, _MaterConfigList, _render?.FirstMaterial, $"Error !!!!  -- spriteAsset.Asset == null ----> name = {Name}, "
-            + $"object.name = {Name}, parent.object.name = {Owner.Parent?.Name}, 特效可能引用了引擎内部的资源\n");
+        Apply(param, _MaterConfigList, _render?.FirstMaterial, $"Error !!!!  -- spriteAsset.Asset == null ----> name = {Name}"
+            + $", object.name = {Name}, parent.object.name = {Owner.Parent?.Name}, 特效可能引用了引擎内部的资源\n");
     }
 
     public void OnTrailAssetLoaded(BaseLoaderCallbackParam param)
@@ -151,8 +155,17 @@ public class ParticleRenderBundleConfig : IBaseBundleConfig
             return new Material { Name = key, Shader = shader };
 
         Log.Error(described + " is not exist!");
-        OnLoadResourceFinish();
         return null;
+    }
+
+    /// <summary>
+    /// Every entry was counted as a load when the binding started, but only textures that are missing get loaded. The
+    /// others are done at once, and so is every entry of a material that could not be built.
+    /// </summary>
+    private void SettleUnloaded(List<MaterialConfig> configs, int loadsBefore)
+    {
+        for (var left = configs.Count - (mLoaderIds.Count - loadsBefore); left > 0; left--)
+            OnLoadResourceFinish();
     }
 
     private void Apply(BaseLoaderCallbackParam param, List<MaterialConfig> configs, Material? material, string nothingLoaded)
