@@ -108,12 +108,16 @@ public sealed class ResMgrTests : ResourceTest
     public void An_idle_step_allocates_nothing()
     {
         StartWith(("notes/a.txt", "a"));
+        var logged = Host.Lines.Count;
         var before = GC.GetAllocatedBytesForCurrentThread();
         Manager.Update();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        // A machine that stalls makes the step report its slowness, which does allocate.
-        Assert.True(allocated == 0 || Host.Lines.Any(line => line.Text.Contains(" time: ")), $"{allocated} bytes");
+        // A machine that stalls makes this very step report its slowness, which does allocate.
+        string[] labels = ["loader time: ", "bundle mgr time: ", "asset mgr time: ", "atlas mgr time: ", "avatar mgr time: ",
+            "dispatch bundle time: "];
+        var reportedSlowness = Host.Lines.Skip(logged).Any(line => labels.Any(line.Text.StartsWith));
+        Assert.True(allocated == 0 || reportedSlowness, $"{allocated} bytes");
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
