@@ -3,6 +3,9 @@ namespace Orvel.Resource;
 // A request that is refused (not ready, no name, no bundle for the name) is never answered; any other is answered once.
 public partial class ResMgr
 {
+    internal static readonly RequestKind Asset = new("invalid asset name", "no bundle for asset: ");
+    internal static readonly RequestKind Scene = new("invalid scene name", "no bundle for scene: ");
+
     private readonly BundleRequests<AssetLoadListener> asyncAssetMap = new();
     private readonly BundleRequests<SceneLoadListener> asyncSceneMap = new();
     private readonly Lock loadBundleSyncRoot = new();
@@ -15,18 +18,18 @@ public partial class ResMgr
 
     /// <summary>The caller releases the handle.</summary>
     public AssetRef? LoadAsset(string name) =>
-        IsReady && BundleOf(name, "asset") is not null ? AssetBundleMgr.LoadAssetSync(name) : null;
+        IsReady && BundleOf(name, Asset) is not null ? AssetBundleMgr.LoadAssetSync(name) : null;
 
     public void GetAssetAsync(string name, AssetLoadListener listener)
     {
-        if (IsReady && BundleOf(name, "asset") is { } bundle && asyncAssetMap.File(bundle, name, listener))
+        if (IsReady && BundleOf(name, Asset) is { } bundle && asyncAssetMap.File(bundle, name, listener))
             BundleMgr.GetBundle(bundle, new BundleLoadListener(this, nameof(OnLoadBundle)));
     }
 
     public EngineObject? LoadFromLocalAssetDatabase(string name) =>
-        HasName(name, "asset") ? AssetBundleMgr.LoadLocalAssetDatabase(name) : null;
+        HasName(name, Asset) ? AssetBundleMgr.LoadLocalAssetDatabase(name) : null;
 
-    public bool IsContainBundle(string name) => MappedBundle(name, "asset") is not null;
+    public bool IsContainBundle(string name) => MappedBundle(name, Asset) is not null;
 
     public void GetBundle(string name, BundleLoadListener listener)
     {
@@ -42,7 +45,7 @@ public partial class ResMgr
 
     public void GetSceneAsync(string name, SceneLoadListener listener, Action<PendingScene>? asyncOpCallBack)
     {
-        if (!IsReady || BundleOf(name, "scene") is not { } bundle || !asyncSceneMap.File(bundle, name, listener))
+        if (!IsReady || BundleOf(name, Scene) is not { } bundle || !asyncSceneMap.File(bundle, name, listener))
             return;
 
         AsyncLoadCallback = asyncOpCallBack;
@@ -89,23 +92,23 @@ public partial class ResMgr
 
     internal Bundle? OpenBundle(string bundle) => Bundle.Open(Loader.GetAssetPath(bundle), DependenciesOf(bundle));
 
-    /// <summary>The bundle that the asset map names, or null with a warning.</summary>
-    internal string? MappedBundle(string name, string kind)
+    /// <summary>The bundle that the asset map names, or null with the kind's warning.</summary>
+    internal string? MappedBundle(string name, RequestKind kind)
     {
         var bundle = ResIdxMap.GetBundle(name);
         if (bundle is null)
-            Log.Warning($"no bundle for {kind}: {name}");
+            Log.Warning(kind.NoBundle + name);
         return bundle;
     }
 
-    private static bool HasName(string name, string kind)
+    private static bool HasName(string name, RequestKind kind)
     {
         if (string.IsNullOrEmpty(name))
-            Log.Warning($"invalid {kind} name");
+            Log.Warning(kind.InvalidName);
         return !string.IsNullOrEmpty(name);
     }
 
-    private string? BundleOf(string name, string kind) => HasName(name, kind) ? MappedBundle(name, kind) : null;
+    private string? BundleOf(string name, RequestKind kind) => HasName(name, kind) ? MappedBundle(name, kind) : null;
 
     /// <summary>An atlas listener has to name a method, even when its direct callback does the work.</summary>
     private void OnAssetLoaded(string name, EngineObject? spriteAsset, int error) { }
@@ -162,4 +165,7 @@ public partial class ResMgr
     }
 
     private readonly record struct LoadedBundleInfo(string name, int errno);
+
+    /// <summary>The warnings of one kind of request, each whole, so that a line of the log leads back here.</summary>
+    internal sealed record RequestKind(string InvalidName, string NoBundle);
 }

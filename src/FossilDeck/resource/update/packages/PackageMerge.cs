@@ -6,8 +6,6 @@ namespace Orvel.Resource;
 /// </summary>
 internal static class PackageMerge
 {
-    private const string Failed = "ERROR:OnCompletedDownload, merge ";
-
     private static readonly string[] UpdateRecords =
     [
         SysDef.RES_VERSION_FILE, PckChecker.PCK_FLAG_FILE, DownloadChecker.DOWNLOAD_FLAG_FILE,
@@ -45,20 +43,24 @@ internal static class PackageMerge
     private static bool IsResource(string name) =>
         name.Split('/', '\\')[0].ToLowerInvariant() is var top && !UpdateRecords.Contains(top) && !ResIdxToolkit.IsPackage(top);
 
+    /// <summary>Each text is whole, so that a line of the log leads back here.</summary>
     private static Table[] Tables()
     {
         var merges = ResUpdateMgr.Get();
         return
         [
-            new(SysDef.CONFIG_INDEX_FILE, merges.MergeConfigIndexFile, "newConfigIndexPath",
-                "config index file error! \n ERROR:old file = "),
-            new(SysDef.ASSET_MAP_FILE, merges.MergeAssetMapFile, "newAssetMapPath", "asset map file error! \n ", "\n "),
-            new(SysDef.BUNDLE_MAP_FILE, merges.MergeBundleMapFile, "newBundleMapPath", "bundle map file error!ERROR:old file = "),
-            new(SysDef.BUNDLE_MET_FILE, merges.MergeBundleMetFile, "newBundleMetPath", "bundle met file error!ERROR:old file = "),
-            new(SysDef.BUNDLE_ANIM_FILE, merges.MergeBundleMetFile, "newBundleAnimPath",
-                "bundle anim file error!ERROR:old file = "),
-            new(SysDef.BUNDLE_ATLASE_FILE, merges.MergeBundleMetFile, "newBundleAtlaseMetPath",
-                "bundle met file error!ERROR:old file = "),
+            new(SysDef.CONFIG_INDEX_FILE, merges.MergeConfigIndexFile, "Not exist file path  newConfigIndexPath : ",
+                "ERROR:OnCompletedDownload, merge config index file error! \n ERROR:old file = "),
+            new(SysDef.ASSET_MAP_FILE, merges.MergeAssetMapFile, "Not exist file path  newAssetMapPath : ",
+                "ERROR:OnCompletedDownload, merge asset map file error! \n ", "\n "),
+            new(SysDef.BUNDLE_MAP_FILE, merges.MergeBundleMapFile, "Not exist file path  newBundleMapPath : ",
+                "ERROR:OnCompletedDownload, merge bundle map file error!ERROR:old file = "),
+            new(SysDef.BUNDLE_MET_FILE, merges.MergeBundleMetFile, "Not exist file path  newBundleMetPath : ",
+                "ERROR:OnCompletedDownload, merge bundle met file error!ERROR:old file = "),
+            new(SysDef.BUNDLE_ANIM_FILE, merges.MergeBundleMetFile, "Not exist file path  newBundleAnimPath : ",
+                "ERROR:OnCompletedDownload, merge bundle anim file error!ERROR:old file = "),
+            new(SysDef.BUNDLE_ATLASE_FILE, merges.MergeBundleMetFile, "Not exist file path  newBundleAtlaseMetPath : ",
+                "ERROR:OnCompletedDownload, merge bundle met file error!ERROR:old file = "),
         ];
     }
 
@@ -72,13 +74,13 @@ internal static class PackageMerge
 
         if (!File.Exists(newFile))
         {
-            Log.Warning($"Not exist file path  {table.Label} : {newFile}");
+            Log.Warning(table.Missing + newFile);
             return true;
         }
 
         var succeeded = table.Merge(copy, newFile);
         if (!succeeded)
-            Log.Info(Failed + table.BeforeOldPath + oldFile + table.BeforeNewPath + newFile);
+            Log.Info(table.BeforeOldPath + oldFile + table.BeforeNewPath + newFile);
         File.Delete(newFile);
         return succeeded;
     }
@@ -114,6 +116,6 @@ internal static class PackageMerge
     }
 
     private sealed record Table(
-        string Name, Func<string, string, bool> Merge, string Label, string BeforeOldPath,
+        string Name, Func<string, string, bool> Merge, string Missing, string BeforeOldPath,
         string BeforeNewPath = "ERROR:new file = ");
 }

@@ -127,7 +127,7 @@ public abstract class MultiThreadUnCompressBase
         if (!File.Exists(path))
             path = Path.Combine(secondFolder, job.pckName);
         if (!File.Exists(path))
-            LogUnpackError($"filePath : {path}---- not exist");
+            Log.Info("ERROR:LoginProxy.OnUnZipBaseTwoCompleted, error = filePath : " + path + "---- not exist");
         return path;
     }
 
