@@ -90,7 +90,10 @@ public partial class ResUpdateMgr : Singleton<ResUpdateMgr>
     public void StartDownloadNext()
     {
         if (downloader is null)
-            throw new InvalidOperationException($"The sequential download needs a {nameof(downloader)}.");
+        {
+            Log.Error("The sequential download needs a downloader, and none is set.");
+            return;
+        }
 
         CurrentDownloadIndex = CompletedDownloadCount;
         var url = DownloadFiles[0];
