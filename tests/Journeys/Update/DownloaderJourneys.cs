@@ -117,6 +117,59 @@ public sealed class DownloaderJourneys
         Assert.Equal(["Duplicate unzip file name = one.pck", "Cannot find file zipFilename", "one.pck applied"], ends);
     });
 
+    [Theory]
+    [InlineData("a length that changes between ranges")]
+    [InlineData("a flag file that cannot be written")]
+    public void A_download_that_fails_says_so_in_one_error(string trouble) => Play((server, client) =>
+    {
+        if (trouble.StartsWith("a flag file"))
+        {
+            var flags = Path.Combine(AppPath.CacheResFolder, DownloadChecker.DOWNLOAD_FLAG_FILE);
+            File.Delete(flags);
+            Directory.CreateDirectory(flags);
+        }
+        else
+        {
+            server.Intercept = context => UpdateServer.RangeNumber(context, "one.pck") == 1
+                ? UpdateServer.Reply(context, 206, "oops", "bytes 1048577-1048580/1048581")
+                : null;
+        }
+
+        UpdateFailure? failure = null;
+        var logged = client.Host.Lines.Count;
+        BaseOTAAssetManager.Get().Downloader.Request(
+            "one.pck", server.Url + "/one.pck", 1, null, OTADownloaderType.PckEnableResume, given => failure = given);
+        client.Await(() => failure is not null);
+
+        // Registering a package that is not on the disk yet logs an error of its own.
+        var errors = client.Host.Lines.Skip(logged).Where(line => line.Level == LogLevel.Error).Select(line => line.Text);
+        Assert.Equal([failure!.Detail], errors.Where(text => !text.StartsWith("Get File Check sum")));
+    });
+
+    [Fact]
+    public void Unpacking_reports_its_progress_at_most_once_a_frame_and_to_the_end() => Play((server, client) =>
+    {
+        Write(AppPath.CacheResFolder, ("one.pck", server.Files["one.pck"]));
+        var (inFrame, last, isDone) = (0, 0f, false);
+        List<int> perFrame = [];
+        EventMgr.Get().RegisterHandler(UnZipProgressEvent.EventName, e =>
+        {
+            inFrame++;
+            last = ((UnZipProgressEvent)e).packageProgress;
+        });
+
+        PckChecker.Get().ziper.ExecuteUnZip("one.pck", _ => isDone = true, null, ZipThreadType.ONE);
+        client.Await(() =>
+        {
+            perFrame.Add(inFrame);
+            inFrame = 0;
+            return isDone && last == 1;
+        });
+
+        Assert.Equal(1, perFrame.Max());
+        Assert.True(perFrame.Sum() > 1, "The package is large enough to be reported on over several frames.");
+    });
+
     [Fact]
     public void The_sequential_download_keeps_the_port_and_goes_on_after_an_error() =>
         Play((server, client) =>

@@ -98,7 +98,7 @@ public partial class ResumableFileDownloader
             if (download.TotalSize > 0 && download.TotalSize != range.Total)
             {
                 file.Delete();
-                Fail(download, UpdateFault.DamagedPackage, download.fileName + " changed on the server during its download");
+                LogAndFail(download, UpdateFault.DamagedPackage, download.fileName + " changed on the server during its download");
                 return;
             }
 
@@ -125,11 +125,7 @@ public partial class ResumableFileDownloader
         SendRange(download, HttpMethod.Get);
     });
 
-    private void Refuse(DownloadingFileInfo download, string reason)
-    {
-        Log.Error(reason);
-        Fail(download, UpdateFault.Refused, reason);
-    }
+    private void Refuse(DownloadingFileInfo download, string reason) => LogAndFail(download, UpdateFault.Refused, reason);
 
     private void OnErrorInterrupt(DownloadingFileInfo download, int code)
     {

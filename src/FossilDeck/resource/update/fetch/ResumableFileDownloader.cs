@@ -52,7 +52,7 @@ public partial class ResumableFileDownloader
         if (DownloadChecker.Get().AddToPckFile(fileName))
             ResumeRetryRequest(download);
         else
-            Fail(download, UpdateFault.Disk, "Cannot write " + DownloadChecker.DOWNLOAD_FLAG_FILE);
+            LogAndFail(download, UpdateFault.Disk, "Cannot write " + DownloadChecker.DOWNLOAD_FLAG_FILE);
     }
 
     public virtual void OnApplicationResume(bool isPause)
@@ -205,6 +205,12 @@ public partial class ResumableFileDownloader
     {
         Abandon(download);
         download.Failed?.Invoke(new UpdateFailure(fault, detail));
+    }
+
+    private void LogAndFail(DownloadingFileInfo download, UpdateFault fault, string detail)
+    {
+        Log.Error(detail);
+        Fail(download, fault, detail);
     }
 
     /// <summary>A partial file stays listed as unfinished, or the next try would take it for a whole package.</summary>

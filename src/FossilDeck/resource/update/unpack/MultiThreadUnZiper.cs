@@ -46,13 +46,13 @@ public class MultiThreadUnZiper : MultiThreadUnCompressBase
 
         CreateWorkFolder(workFolder);
         UpdateFailure? failure = null;
-        var packageName = job.FileName;
+        var progress = new UnZipProgressReporter(job.FileName);
         ZipToolkit.UnZipToFolder(package, workFolder, (_, result) =>
         {
             if (result.zs == ZipStatus.ZS_ERROR)
                 failure = Fail(UpdateFault.Disk, result.message);
             else if (result.zs == ZipStatus.ZS_PROGRESS)
-                ReportProgress(packageName, result);
+                progress.Report(result);
         });
         return failure;
     }
@@ -70,15 +70,6 @@ public class MultiThreadUnZiper : MultiThreadUnCompressBase
         Log.Error(FormattableString.Invariant($"CommonUnZipCallback, finish --- span pck merge time : {seconds}"));
         return null;
     }
-
-    private static void ReportProgress(string package, ZipResult result) =>
-        EventMgr.Get().SendEvent(new UnZipProgressEvent(UnZipProgressEvent.EventName)
-        {
-            filename = result.name,
-            progress = result.progress,
-            package = package,
-            packageProgress = result.archiveProgress,
-        });
 
     private static UpdateFailure Fail(UpdateFault fault, string detail)
     {
