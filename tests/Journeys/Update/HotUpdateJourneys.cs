@@ -179,6 +179,23 @@ public sealed class HotUpdateJourneys : IDisposable
         AssertFailsAndRecovers(UpdateFault.Refused, () => server.Rows[1] = row);
     }
 
+    [Theory]
+    [InlineData("/elsewhere/one.pck", "Two packages of the update have the same file name: ")]
+    [InlineData("/asset_map.txt", "The update lists a file that is no package: ")]
+    [InlineData("/folder/", "The url format is not right :")]
+    public void A_refused_URL_is_told_for_what_is_wrong_with_it(string path, string complaint)
+    {
+        server.Rows[1] = server.Rows[1] with { httpurl = server.Url + path };
+
+        Assert.Equal(complaint + server.Url + path, GameContext.Run(() =>
+        {
+            using var client = new UpdateClient(Data, server.Url);
+            LoginProxy.Get().LoginRequest();
+            client.Await(() => client.HasEnded);
+            return LoginProxy.Get().Failure?.Detail;
+        }));
+    }
+
     [Fact]
     public void The_version_waits_for_the_last_package_and_an_applied_one_is_not_fetched_again()
     {

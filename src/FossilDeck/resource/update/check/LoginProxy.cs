@@ -180,9 +180,17 @@ public class LoginProxy : Singleton<LoginProxy>
         {
             // Packages are kept and recorded by name, so a second one of the same name would pass for applied.
             // A file that is no package would be downloaded over the bundle or the map of that name.
-            if (PackageUrl.FileName(row?.httpurl) is not { } name || _pckFiles.Contains(name) || !ResIdxToolkit.IsPackage(name))
+            if (PackageUrl.FileName(row?.httpurl) is not { } name)
             {
                 Fail(UpdateFault.Refused, PackageUrl.Complaint(row?.httpurl));
+                return;
+            }
+
+            if (_pckFiles.Contains(name) || !ResIdxToolkit.IsPackage(name))
+            {
+                Fail(UpdateFault.Refused, _pckFiles.Contains(name)
+                    ? "Two packages of the update have the same file name: " + row!.httpurl
+                    : "The update lists a file that is no package: " + row!.httpurl);
                 return;
             }
 
