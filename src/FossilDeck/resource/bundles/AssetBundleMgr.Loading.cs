@@ -44,7 +44,7 @@ public partial class AssetBundleMgr
         if (CreateBundle(bdName) is not { } bundle)
             return null;
 
-        info = Register(new AssetBundleInfo { name = bdName, bundle = bundle, childBundles = children });
+        info = _assetBundleMap[bdName] = new AssetBundleInfo { name = bdName, bundle = bundle, childBundles = children };
         return NewHandle(name, bundle.Load<EngineObject>(name), info);
     }
 
@@ -89,9 +89,9 @@ public partial class AssetBundleMgr
         }
         else
         {
-            var opening = CreateBundleAsync(bdName);
-            info = Register(new AssetBundleInfo { name = bdName, createRequest = opening, childBundles = children });
-            Coroutines.Run(CreateAssetCor(Accept(name, listener, info), info, opening, isSyncLoad));
+            info = new AssetBundleInfo { name = bdName, createRequest = CreateBundleAsync(bdName), childBundles = children };
+            _assetBundleMap[bdName] = info;
+            Coroutines.Run(CreateAssetCor(Accept(name, listener, info), info, info.createRequest, isSyncLoad));
         }
     }
 

@@ -42,10 +42,7 @@ public partial class AssetBundleMgr(ResMgr owner)
     public Pending<Bundle> CreateBundleAsync(string bdName) =>
         Bundle.OpenAsync(Loader.GetAssetPath(bdName), owner.DependenciesOf(bdName));
 
-    /// <summary>
-    /// Opens dependencies. The character-part manager keeps them, so copies of an asset can outlive its bundle; each open
-    /// bundle counts as a user of its dependencies there.
-    /// </summary>
+    /// <summary>Opens dependencies. The character-part manager keeps them, so copies of an asset can outlive its bundle.</summary>
     public void CreateSubAssets(string[]? childBundles)
     {
         foreach (var name in childBundles ?? [])
@@ -55,6 +52,8 @@ public partial class AssetBundleMgr(ResMgr owner)
 
             var bundle = CreateBundle(name);
             owner.AvatarBundleMgr.AddCharacterElement(name, bundle);
+            if (bundle is not null)
+                owner.AvatarBundleMgr.KeepAsDependency(name);
             if (bundle != CharacterElement.BundleNamed(name))
                 bundle?.DestroyNow();
         }
@@ -103,14 +102,6 @@ public partial class AssetBundleMgr(ResMgr owner)
         return text.AppendLine("bundle_mem_snap_shot_end").ToString();
     }
 
-    /// <summary>Files an open or opening bundle, which from now on uses its dependencies.</summary>
-    private AssetBundleInfo Register(AssetBundleInfo info)
-    {
-        _assetBundleMap[info.name] = info;
-        owner.AvatarBundleMgr.CountUsers(info.childBundles, isUsed: true);
-        return info;
-    }
-
     private static bool IsRegistered(AssetBundleInfo info) =>
         _assetBundleMap.TryGetValue(info.name, out var known) && known == info;
 
@@ -146,7 +137,6 @@ public partial class AssetBundleMgr(ResMgr owner)
             handle.Drop();
         foreach (var child in info.childBundles ?? [])
             ReleaseBaseBundle(child);
-        owner.AvatarBundleMgr.CountUsers(info.childBundles, isUsed: false);
     }
 
     public class BaseBundleInfo

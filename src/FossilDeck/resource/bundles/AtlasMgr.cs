@@ -47,14 +47,9 @@ public class AtlasMgr(ResMgr resMgr)
     public Bundle? CreateBundle(string bdName)
     {
         _sw.Restart();
-        var dependencies = resMgr.BundleDepMap.GetDepBundles(bdName);
-        resMgr.AssetBundleMgr.CreateSubAssets(dependencies);
+        resMgr.AssetBundleMgr.CreateSubAssets(resMgr.BundleDepMap.GetDepBundles(bdName));
         var bundle = resMgr.AssetBundleMgr.CreateBundle(bdName);
         Log.Info($"create bundle time: {bdName}, {_sw.ElapsedMilliseconds}");
-
-        // An atlas is never unloaded, and so uses its dependencies for good.
-        if (bundle is not null)
-            resMgr.AvatarBundleMgr.CountUsers(dependencies, isUsed: true);
         return bundle;
     }
 

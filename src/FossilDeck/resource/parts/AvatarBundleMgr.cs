@@ -52,22 +52,13 @@ public class AvatarBundleMgr
     }
 
     /// <summary>
-    /// Counts a bundle that has opened, or stopped using, the dependencies that are filed here. A dependency that an open
-    /// bundle uses is in use, even though no part was ever requested from it.
+    /// Holds a filed bundle that other bundles depend on, for good: copies of their assets may go on using it after they
+    /// are unloaded, so the unload pass, which takes only the parts that nobody holds, must leave it alone.
     /// </summary>
-    public void CountUsers(string[]? bundleNames, bool isUsed)
+    public void KeepAsDependency(string bundleName)
     {
-        foreach (var name in bundleNames ?? [])
-        {
-            var (category, part) = Split(name);
-            if (Find(category, part) is not { } element)
-                continue;
-
-            if (isUsed)
-                element.AddElementCount();
-            else
-                element.SubElementCount();
-        }
+        var (category, part) = Split(bundleName);
+        Find(category, part)?.AddElementCount();
     }
 
     /// <summary>A part that is not filed is never answered.</summary>

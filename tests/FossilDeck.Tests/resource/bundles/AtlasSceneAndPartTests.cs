@@ -108,21 +108,21 @@ public sealed class AtlasSceneAndPartTests : ResourceTest
     }
 
     [Fact]
-    public void A_dependency_is_not_unloaded_while_a_bundle_that_uses_it_is_open()
+    public void A_dependency_stays_for_the_copies_that_outlive_the_bundle_that_needed_it()
     {
         StartWith(("shared/p.png", "4"), ("UI/user.xml", "<Picture name='p' sprite='shared/p' />"));
         var parts = Manager.AvatarBundleMgr;
         var screen = Manager.LoadAsset("UI/user")!;
+        var copy = ((SceneObject)screen.Asset!).Copy();
+        screen.Release(true);
 
-        // The first pass starts the loads through which a part shows that it is loaded.
+        // The first pass starts the loads through which an element shows that it is loaded.
         parts.UnloadCharacterElement();
         Step(3);
         parts.UnloadCharacterElement();
-        Assert.True(parts.IsCharacterElementAvalible("shared.assetbundle"));
 
-        screen.Release(true);
-        parts.UnloadCharacterElement();
-        Assert.False(parts.IsCharacterElementAvalible("shared.assetbundle"));
+        Assert.True(parts.IsCharacterElementAvalible("shared.assetbundle"));
+        Assert.False(copy.Require<Picture>().Sprite!.Texture.IsDestroyed);
     }
 
     private static Bundle OpenPart()
