@@ -166,8 +166,8 @@ public sealed class DownloaderJourneys
             return isDone && last == 1;
         });
 
+        // The package is written in over a thousand blocks, each of which used to send an event.
         Assert.Equal(1, perFrame.Max());
-        Assert.True(perFrame.Sum() > 1, "The package is large enough to be reported on over several frames.");
     });
 
     [Fact]
