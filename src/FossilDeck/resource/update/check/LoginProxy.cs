@@ -186,11 +186,15 @@ public class LoginProxy : Singleton<LoginProxy>
                 return;
             }
 
-            if (_pckFiles.Contains(name) || !ResIdxToolkit.IsPackage(name))
+            if (_pckFiles.Contains(name))
             {
-                Fail(UpdateFault.Refused, _pckFiles.Contains(name)
-                    ? "Two packages of the update have the same file name: " + row!.httpurl
-                    : "The update lists a file that is no package: " + row!.httpurl);
+                Fail(UpdateFault.Refused, "Two packages of the update have the same file name: " + row!.httpurl);
+                return;
+            }
+
+            if (!ResIdxToolkit.IsPackage(name))
+            {
+                Fail(UpdateFault.Refused, "The update lists a file that is no package: " + row!.httpurl);
                 return;
             }
 
