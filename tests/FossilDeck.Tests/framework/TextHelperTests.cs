@@ -96,4 +96,39 @@ public sealed class TextHelperTests : FrameworkTest
         Assert.StartsWith(text[..100], Utils.DecompressToStr(bytes, bytes.Length / 2));
         Assert.StartsWith("Exception: ", TakeLog()[0]);
     }
+
+    [Theory]
+    [InlineData(int.MaxValue, "one two")]
+    [InlineData(0, "one ")]
+    public void A_stream_of_several_members_unpacks_to_all_of_them(int kept, string unpacked)
+    {
+        Assert.Equal(unpacked, Utils.DecompressToStr(TwoMembers(kept), TwoMembers(kept).Length));
+        Assert.Empty(TakeLog());
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-1)]
+    [InlineData(-8)]
+    [InlineData(-10)]
+    public void A_stream_of_several_members_cut_short_is_reported(int kept)
+    {
+        Assert.StartsWith("one ", Utils.DecompressToStr(TwoMembers(kept), TwoMembers(kept).Length));
+        Assert.StartsWith("Exception: ", TakeLog()[0]);
+    }
+
+    /// <summary>"one " and "two" packed one after the other, and the second cut short.</summary>
+    /// <param name="kept">Bytes kept of the second member, counted back from its end when negative.</param>
+    private static byte[] TwoMembers(int kept)
+    {
+        static byte[] Packed(string text)
+        {
+            var packed = new MemoryStream();
+            using (var gzip = new GZipStream(packed, CompressionMode.Compress)) gzip.Write(Encoding.GetBytes(text));
+            return packed.ToArray();
+        }
+
+        var second = Packed("two");
+        return [.. Packed("one "), .. second[..Math.Clamp(kept < 0 ? second.Length + kept : kept, 0, second.Length)]];
+    }
 }

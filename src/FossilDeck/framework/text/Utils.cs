@@ -41,8 +41,8 @@ public static partial class Utils
     }
 
     /// <summary>
-    /// Unpacks the first <paramref name="length"/> bytes of a gzip stream. Damage is logged, and what was unpacked until
-    /// then is returned.
+    /// Unpacks the first <paramref name="length"/> bytes of a gzip stream, of one member or several. Damage is logged, and
+    /// what was unpacked until then is returned.
     /// </summary>
     public static byte[] Decompress(byte[] gzip, int length)
     {
@@ -52,8 +52,8 @@ public static partial class Utils
             using var input = new GZipStream(new MemoryStream(gzip, 0, length), CompressionMode.Decompress);
             input.CopyTo(output, 4096);
 
-            // The platform takes a stream that breaks off for a finished one. A whole one ends with its unpacked size.
-            if (length < GzipFrameLength || BinaryPrimitives.ReadUInt32LittleEndian(gzip.AsSpan(length - 4)) != output.Length)
+            // The platform takes a stream that breaks off for a finished one, so its end is checked here.
+            if (!EndsWithWholeMember(gzip.AsSpan(0, length), output.GetBuffer().AsSpan(0, (int)output.Length)))
                 throw new InvalidDataException("The data does not end like one whole gzip stream.");
         }
         catch (Exception error) when (error is InvalidDataException or IOException or ArgumentException)
@@ -65,4 +65,16 @@ public static partial class Utils
     }
 
     public static string DecompressToStr(byte[] gzip, int length) => Encoding.GetString(Decompress(gzip, length));
+
+    /// <summary>
+    /// A stream may hold several members, one after another, and unpacks to all of them joined. Each member ends with the
+    /// checksum and the size of what it unpacks to, so the last one's are those of the tail of the output.
+    /// </summary>
+    private static bool EndsWithWholeMember(ReadOnlySpan<byte> gzip, ReadOnlySpan<byte> unpacked)
+    {
+        if (gzip.Length < GzipFrameLength) return false;
+        var checksum = BinaryPrimitives.ReadUInt32LittleEndian(gzip[^8..]);
+        var size = BinaryPrimitives.ReadUInt32LittleEndian(gzip[^4..]);
+        return size <= unpacked.Length && Orvel.Crc32.Append(0, unpacked[^(int)size..]) == checksum;
+    }
 }
