@@ -43,11 +43,19 @@ public sealed class UrlTests : FrameworkTest
         Assert.DoesNotContain("hunter2", string.Concat(lines));
     }
 
+    [Theory]
+    [InlineData("sig=YWJj==&x=1", "sig", "YWJj==")]
+    [InlineData("sig=YWJj==&x=1", "x", "1")]
+    [InlineData("?k==", "k", "=")]
+    [InlineData("k=a=b%3d", "k", "a=b=")]
+    public void A_query_piece_splits_at_its_first_equals_sign(string query, string key, string value) =>
+        Assert.Equal(value, QueryString.Parse(query)[key]);
+
     [Fact]
     public void Queries_use_form_encoding()
     {
         var table = QueryString.Parse("x=0?a=1&&b&c=1=2&a=2&e=%E9%be%99+%26%zz");
-        Assert.Equal("a=2&b=&e=%e9%be%99+%26%25zz", QueryString.StringifySorted(table));
+        Assert.Equal("a=2&b=&c=1%3d2&e=%e9%be%99+%26%25zz", QueryString.StringifySorted(table));
         Assert.Equal("k=(*~.)%21%2b%7f", QueryString.Stringify(new Hashtable { ["k"] = "(*~.)!+\u007f" }));
 
         var texts = Gen.String[Gen.Char['\0', '\u0200'], 0, 20];

@@ -9,14 +9,16 @@ public static class QueryString
 {
     private const string Reserved = "@&;:<>=?\"'/\\!#%+$,{}|^[]`";
 
-    /// <summary>Anything up to the first "?" is ignored, and so is a piece with more than one "=".</summary>
+    /// <summary>
+    /// Anything up to the first "?" is ignored. A piece splits at its first "=", so a value keeps the "=" it holds, as
+    /// the padding of Base64 does.
+    /// </summary>
     public static Hashtable Parse(string query)
     {
         var table = new Hashtable();
         foreach (var piece in query[(query.IndexOf('?') + 1)..].Split('&', StringSplitOptions.RemoveEmptyEntries))
         {
-            var parts = piece.Split('=');
-            if (parts.Length > 2) continue;
+            var parts = piece.Split('=', 2);
             table[WebUtility.UrlDecode(parts[0])] = parts is [_, var value] ? WebUtility.UrlDecode(value) : "";
         }
         return table;
