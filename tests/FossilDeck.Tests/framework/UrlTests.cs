@@ -13,6 +13,9 @@ public sealed class UrlTests : FrameworkTest
     [InlineData("http://me@host:0080/a@b", "http|me||host|80|/a@b|", "http://me@host/a@b")]
     [InlineData("http://host?x=1", "http|||host|80|/|x=1", "http://host/?x=1")]
     [InlineData("ws://host:81?to=a@b/c", "ws|||host|81|/|to=a@b/c", "ws://host:81/?to=a@b/c")]
+    [InlineData("http://[::1]:8080/a", "http|||[::1]|8080|/a|", "http://[::1]:8080/a")]
+    [InlineData("https://me:pw@[fe80::1%25eth0]?q", "https|me|pw|[fe80::1%25eth0]|443|/|q", "https://me:pw@[fe80::1%25eth0]/?q")]
+    [InlineData("http://[::ffff:10.0.0.1]", "http|||[::ffff:10.0.0.1]|80|/|", "http://[::ffff:10.0.0.1]/")]
     public void A_url_splits_and_prints_back(string text, string components, string printed)
     {
         var url = new Uri("ssh://old:secret@earlier:1/path?query");
@@ -26,6 +29,8 @@ public sealed class UrlTests : FrameworkTest
     [InlineData("mailto:{me}", "failed to parse protocol :{me}", "mailto")]
     [InlineData("http://host:/path", "failed to parse port path", "httphost")]
     [InlineData("http://host:x", "failed to parse port ", "httphost")]
+    [InlineData("http://[::1]:x/a", "failed to parse port a", "http[::1]")]
+    [InlineData("http://[::1/a", "failed to parse port a", "http[")]
     public void A_bad_url_is_logged_and_keeps_what_was_read(string text, string error, string kept)
     {
         var url = new Uri();

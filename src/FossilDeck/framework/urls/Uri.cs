@@ -64,10 +64,10 @@ public sealed class Uri
         SetComponent(Component.Original, url);
 
         var colon = url.IndexOf(':');
-        if (colon <= 0) return Fail("protocol", url);
+        if (colon <= 0) return Fail("failed to parse protocol " + url);
         SetComponent(Component.Protocol, url[..colon]);
         var rest = url[colon..];
-        if (!rest.StartsWith("://", StringComparison.Ordinal)) return Fail("protocol", rest);
+        if (!rest.StartsWith("://", StringComparison.Ordinal)) return Fail("failed to parse protocol " + rest);
 
         rest = rest[3..];
         var end = rest.AsSpan().IndexOfAny('/', '?');
@@ -108,10 +108,15 @@ public sealed class Uri
             authority = server;
         }
 
-        var (host, portText) = Split(authority, ':');
+        // A host written in brackets, as an IPv6 address is, holds colons of its own. It keeps its brackets, so that it
+        // prints back as it was written.
+        var hostEnd = authority.StartsWith('[') ? authority.IndexOf(']') + 1 : 0;
+        var (host, portText) = authority.IndexOf(':', hostEnd) is >= 0 and var colon
+            ? (authority[..colon], authority[(colon + 1)..])
+            : (authority, null);
         SetComponent(Component.Host, host);
         if (portText is null) return true;
-        if (!Invariant.TryInteger(portText, out int port)) return Fail("port", following);
+        if (!Invariant.TryInteger(portText, out int port)) return Fail("failed to parse port " + following);
         SetComponent(Component.Port, Invariant.Text(port));
         return true;
     }
@@ -119,9 +124,9 @@ public sealed class Uri
     private static (string Before, string? After) Split(string text, char separator) =>
         text.IndexOf(separator) is >= 0 and var at ? (text[..at], text[(at + 1)..]) : (text, null);
 
-    private static bool Fail(string component, string text)
+    private static bool Fail(string error)
     {
-        HDebug.LogError($"failed to parse {component} {text}");
+        HDebug.LogError(error);
         return false;
     }
 }
