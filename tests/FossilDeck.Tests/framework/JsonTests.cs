@@ -7,6 +7,12 @@ namespace FossilDeck.Tests;
 
 public sealed class JsonTests : FrameworkTest
 {
+    private enum Depth : long { Deep = 5_000_000_000, Above = -5_000_000_000 }
+
+    private enum Serial : ulong { Last = ulong.MaxValue }
+
+    private enum Step : sbyte { Back = -5 }
+
     [Theory]
     [InlineData(""" { "a" : [1.5, -3e2, true, false, null, "x/\/\t\u00e9"] } tail""",
         """{"a":[1.5,-300,true,false,null,"x//\t\u00E9"]}""")]
@@ -66,6 +72,18 @@ public sealed class JsonTests : FrameworkTest
         Assert.Equal("[2,[0],7,0.5]", JSON.Stringify(new object[] { DayOfWeek.Tuesday, new JSON.Fragment("[0]"), '7', 0.5f }));
         Assert.Null(JSON.Stringify(new object[] { double.NaN, 1, float.NegativeInfinity, new() }));
         Assert.Equal(new[] { "Double", "Single", "Object" }.Select(name => "Failed to serialize type: System." + name), TakeLog());
+    }
+
+    [Theory]
+    [InlineData(DayOfWeek.Tuesday, "2")]
+    [InlineData(Step.Back, "-5")]
+    [InlineData(Depth.Deep, "5000000000")]
+    [InlineData(Depth.Above, "-5000000000")]
+    [InlineData(Serial.Last, "18446744073709551615")]
+    public void An_enumeration_value_is_written_as_its_number_however_wide(Enum member, string number)
+    {
+        Assert.Equal($"[{number}]", JSON.Stringify(new[] { member }));
+        Assert.Equal($"{member} [{number}]", HDebug.Format("{0} {1}", member, new[] { member }));
     }
 
     [Fact]

@@ -9,6 +9,10 @@ public sealed class SerializationTests : FrameworkTest
 {
     private enum Diet { Plants, Meat, Fish }
 
+    private enum Depth : long { Shallow = 1, Deep = 5_000_000_000 }
+
+    private enum Serial : ulong { Last = ulong.MaxValue }
+
     [Serializable]
     private sealed class Fossil
     {
@@ -33,6 +37,14 @@ public sealed class SerializationTests : FrameworkTest
         public int size, _size;
         public Version? edition;
         public object? extra;
+    }
+
+    [Serializable]
+    private sealed class Dig
+    {
+        public Depth near = Depth.Shallow, far = Depth.Deep;
+        public Serial serial = Serial.Last;
+        public Diet diet = Diet.Meat;
     }
 
     private static Fossil? Read(string json)
@@ -116,6 +128,17 @@ public sealed class SerializationTests : FrameworkTest
         var label = new Label();
         Assert.True(Serialization.Deserialize(tree, ref label));
         Assert.Equal(new Version(1, 2), label.edition);
+    }
+
+    [Fact]
+    public void An_enumeration_is_written_as_a_32_bit_number_unless_its_value_needs_more()
+    {
+        var tree = Serialization.Serialize(new Dig());
+        Assert.Equal(new Hashtable { ["near"] = 1, ["far"] = 5_000_000_000, ["serial"] = ulong.MaxValue, ["diet"] = 1 }, tree);
+
+        var dig = new Dig { near = 0, far = 0, serial = 0, diet = 0 };
+        Assert.True(Serialization.Deserialize(tree, ref dig));
+        Assert.Equal((Depth.Shallow, Depth.Deep, Serial.Last, Diet.Meat), (dig.near, dig.far, dig.serial, dig.diet));
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public static partial class JSON
                     break;
                 case IDictionary: SerializeObject(value, depth + 1); break;
                 case ICollection: SerializeArray(value, depth + 1); break;
-                case Enum: text.Append(Invariant.Text(Convert.ToInt32(value, CultureInfo.InvariantCulture))); break;
+                case Enum member: text.Append(Invariant.Text(Number(member))); break;
                 case bool flag: text.Append(flag ? "true" : "false"); break;
                 case var _ when IsNumeric(value, out var number): text.Append(number); break;
                 default: Fail("Failed to serialize type: ", value); break;
@@ -99,6 +99,10 @@ public static partial class JSON
             }
             text.Append('"');
         }
+
+        /// <summary>The member's value in the width of its type, so that one beyond 32 bits is written whole.</summary>
+        private static object Number(Enum member) =>
+            Convert.ChangeType(member, member.GetTypeCode(), CultureInfo.InvariantCulture);
 
         private static bool IsNumeric(object value, out string number)
         {

@@ -19,12 +19,21 @@ public static partial class Serialization
         if (_callbacks.TryGetValue(type, out var callbacks)) return callbacks.serialize(obj);
         if (IsNumeric(obj) || obj is bool) return obj;
         if (obj is IList list) return InternalSerializeArray(list);
-        if (type.IsEnum) return Convert.ToInt32(obj, CultureInfo.InvariantCulture);
+        if (obj is Enum member) return EnumNumber(member);
         if (type.IsPrimitive || obj is string) return Invariant.Text(obj);
         if (GetClassInfo(type) is { } info) return SerializeFields(obj, info);
 
         HDebug.Log("missing serialization attribute " + type.Name);
         return "";
+    }
+
+    /// <summary>A 32-bit number, unless the member's value needs the greater width of its type.</summary>
+    private static object EnumNumber(Enum member)
+    {
+        var value = Convert.ChangeType(member, member.GetTypeCode(), CultureInfo.InvariantCulture);
+        return Convert.ToDecimal(value, CultureInfo.InvariantCulture) is >= int.MinValue and <= int.MaxValue
+            ? Convert.ToInt32(value, CultureInfo.InvariantCulture)
+            : value;
     }
 
     private static object InternalSerializeArray(IList list)
