@@ -101,6 +101,29 @@ public sealed class CryptoTests : FrameworkTest
     }
 
     [Fact]
+    public void Values_are_signed_with_the_key_of_the_settings_in_force()
+    {
+        SecurePrefs.SetInt("n", 1);
+        Host.Dispose();
+
+        // Another data folder, whose settings name a key of their own, as a start after the first use would find.
+        var folder = Directory.CreateTempSubdirectory("fossil-deck-test-");
+        try
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, Settings.FileName), """{ "SigningKey": "a key of our own" }""");
+            using var host = new HeadlessHost(new RuntimeOptions { DataFolder = folder.FullName });
+            SecurePrefs.SetInt("n", 1);
+            var signature = HMACSHA1.HashData("a key of our own"u8, "AQAAAA"u8);
+            Assert.Equal($"{Encoding.ToBase64Url(signature)}.AQAAAA", PreferenceStore.ReadText("n"));
+            Assert.Equal(1, SecurePrefs.GetInt("n", -1));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void Signed_values_tell_empty_from_absent_and_a_failed_write_loses_nothing()
     {
         SecurePrefs.SetString("text", null);

@@ -8,7 +8,22 @@ namespace Orvel;
 /// </summary>
 public static class SecurePrefs
 {
-    public static Hmac Key { get => field ??= Hmac.Sha1(Crypto.CreateKey(Settings.Current.SigningKey)); set; }
+    private static Signer? signer;
+
+    /// <summary>
+    /// The MAC of the signing key in the settings in force. It is made again when they name another key, so settings read
+    /// after the first use still count. One that is set stands until then.
+    /// </summary>
+    public static Hmac Key
+    {
+        get
+        {
+            var text = Settings.Current.SigningKey;
+            if (signer?.KeyText != text) signer = new Signer(text, Hmac.Sha1(Crypto.CreateKey(text)));
+            return signer.Mac;
+        }
+        set => signer = new Signer(Settings.Current.SigningKey, value);
+    }
 
     public static string GetKey(string key) => key;
 
@@ -67,4 +82,6 @@ public static class SecurePrefs
         if (text is not null) SetString(key, text);
         return text;
     }
+
+    private sealed record Signer(string KeyText, Hmac Mac);
 }
