@@ -98,6 +98,33 @@ public sealed class EventTests : FrameworkTest
         Assert.Equal(["Warning callback not found for name: n", "EE: no handlers for n"], TakeLog());
     }
 
+    public static TheoryData<Delegate, Delegate, string, string> Clashes => new()
+    {
+        { (Action<string>)(_ => { }), (Action<int>)(_ => { }), "System.Action<System.String>", "System.Action<System.Int32>" },
+        {
+            (Action<List<int>>)(_ => { }), (Action<List<string>>)(_ => { }),
+            "System.Action<System.Collections.Generic.List<System.Int32>>",
+            "System.Action<System.Collections.Generic.List<System.String>>"
+        },
+        { (Action<Orvel.Uri>)(_ => { }), (Action<System.Uri>)(_ => { }), "System.Action<Orvel.Uri>", "System.Action<System.Uri>" },
+        { (Action<int[,], string>)((_, _) => { }), () => { }, "System.Action<System.Int32[,], System.String>", "System.Action" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Clashes))]
+    public void A_clash_of_callback_types_names_both_so_that_they_can_be_told_apart(
+        Delegate held, Delegate other, string heldName, string otherName)
+    {
+        var router = new EventController();
+        router.TheRouter["n"] = held;
+        Assert.Equal(
+            $"Try to add not correct event n. Current type is {heldName}, adding type is {otherName}.",
+            MessageOf<EventException>(() => router.OnListenerAdding("n", other)));
+        Assert.Equal(
+            $"Remove listener n\" failed, Current type is {heldName}, adding type is {otherName}.",
+            MessageOf<EventException>(() => router.OnListenerRemoving("n", other)));
+    }
+
     [Fact]
     public void The_router_holds_a_name_to_one_type_and_goes_on_after_a_failure()
     {

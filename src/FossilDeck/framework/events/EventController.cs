@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Orvel;
 
 /// <summary>A synchronous router in which all the listeners of an event name have one callback type. One thread only.</summary>
-public class EventController
+public partial class EventController
 {
     private readonly Dictionary<string, Delegate?> m_theRouter = [];
     private readonly List<string> m_permanentEvents = [];
@@ -25,7 +27,7 @@ public class EventController
         if (m_theRouter[eventType]?.GetType() is { } current && current != adding)
         {
             throw new EventException(
-                $"Try to add not correct event {eventType}. Current type is {current.Name}, adding type is {adding.Name}.");
+                $"Try to add not correct event {eventType}. Current type is {NameOf(current)}, adding type is {NameOf(adding)}.");
         }
     }
 
@@ -36,7 +38,7 @@ public class EventController
         if (!m_theRouter.TryGetValue(eventType, out var listeners)) return false;
         if (listeners?.GetType() is not { } current || current == removing) return true;
         throw new EventException(
-            $"Remove listener {eventType}\" failed, Current type is {current.FullName}, adding type is {removing.FullName}.");
+            $"Remove listener {eventType}\" failed, Current type is {NameOf(current)}, adding type is {NameOf(removing)}.");
     }
 
     public void OnListenerRemoved(string eventType)
@@ -91,6 +93,22 @@ public class EventController
         m_theRouter[eventType] = Delegate.Remove(m_theRouter[eventType], handler);
         OnListenerRemoved(eventType);
     }
+
+    /// <summary>
+    /// A callback type as it is written in code, with its namespaces and its argument types, such as
+    /// System.Action&lt;System.String&gt;: the platform's names of two such types differ only in what they leave out.
+    /// </summary>
+    private static string NameOf(Type type)
+    {
+        if (type.IsArray) return NameOf(type.GetElementType()!) + "[" + new string(',', type.GetArrayRank() - 1) + "]";
+        if (!type.IsGenericType) return (type.FullName ?? type.Name).Replace('+', '.');
+        var definition = type.GetGenericTypeDefinition();
+        var name = Arity().Replace(definition.FullName ?? definition.Name, "").Replace('+', '.');
+        return $"{name}<{string.Join(", ", type.GetGenericArguments().Select(NameOf))}>";
+    }
+
+    [GeneratedRegex("`[0-9]+")]
+    private static partial Regex Arity();
 
     /// <summary>A listener that fails is logged and does not keep the event from the others.</summary>
     private void Trigger<TListener>(string eventType, Action<TListener> call) where TListener : Delegate
