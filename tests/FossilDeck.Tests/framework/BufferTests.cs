@@ -50,6 +50,9 @@ public sealed class BufferTests
             Assert.Throws<ArgumentOutOfRangeException>(() => slice.WriteInt32LE(0)).Message);
 
         Assert.Equal("Abc", slice.ReadString());
+        Assert.Equal(
+            "ReadBytes buffer underun length: 4 count:1 capacity3",
+            Assert.Throws<ArgumentOutOfRangeException>(() => slice.ReadBytes(1)).Message);
         Assert.Equal("Buffer Overflow", Assert.Throws<IndexOutOfRangeException>(() => slice.WriteByte(0)).Message);
         Assert.ThrowsAny<ArgumentException>(() => slice.ReadBytes(int.MaxValue));
         Assert.Equal(("[Buffer: Length=5, Capacity=3, Offset=2]", "416263"), (slice.ToString(), slice.ToHexString()));
@@ -134,6 +137,7 @@ public sealed class BufferTests
         Assert.Throws<Exception>(() => stream.SerializeUInt24(ref wide));
         stream.isReading = true;
         Assert.Equal("Can't reserve space while reading", Assert.Throws<Exception>(() => stream.Reserve()).Message);
+        Assert.Equal("Can't poke while reading", Assert.Throws<Exception>(() => stream.Poke(reserved, 0)).Message);
     }
 
     [Theory]

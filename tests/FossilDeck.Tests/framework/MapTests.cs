@@ -81,6 +81,7 @@ public sealed class MapTests
             map.Remove(map.Key);
         }
         Assert.Equal(("a1b2c3d4", 0), (seen, map.Count));
+        Assert.Equal("Key must access in iterator", Assert.Throws<Exception>(() => map.Key).Message);
         Assert.Equal("Value must access in iterator", Assert.Throws<Exception>(() => map.Value).Message);
     }
 

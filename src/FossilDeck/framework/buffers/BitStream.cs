@@ -69,14 +69,14 @@ public sealed partial class BitStream(Buffer buffer, bool write) : IDisposable
     /// <summary>Writes a 0 byte and returns its index, for <see cref="Poke"/> to fill in later.</summary>
     public int Reserve()
     {
-        RequireWriting("reserve space");
+        RequireWriting("Can't reserve space while reading");
         _buffer.WriteByte(0);
         return _buffer.Length - 1;
     }
 
     public void Poke(int index, byte data)
     {
-        RequireWriting("poke");
+        RequireWriting("Can't poke while reading");
         _buffer[index] = data;
     }
 
@@ -86,7 +86,7 @@ public sealed partial class BitStream(Buffer buffer, bool write) : IDisposable
     /// <summary>Returns the current message and starts the next.</summary>
     public Buffer Slice()
     {
-        RequireWriting("slice");
+        RequireWriting("Can't slice while reading");
         var message = _buffer.Slice(_bufferStart);
         _bufferStart = _buffer.Length;
         return message;
@@ -110,8 +110,9 @@ public sealed partial class BitStream(Buffer buffer, bool write) : IDisposable
         if (length >= LongLength) _buffer.WriteUInt16LE((ushort)length);
     }
 
-    private void RequireWriting(string action)
+    /// <param name="whileReading">The error for a stream that reads.</param>
+    private void RequireWriting(string whileReading)
     {
-        if (isReading) throw new Exception($"Can't {action} while reading");
+        if (isReading) throw new Exception(whileReading);
     }
 }

@@ -73,7 +73,8 @@ public sealed partial class Buffer
     /// <summary>The next bytes, shared and not copied.</summary>
     public ArraySegment<byte> ReadBytes(int count)
     {
-        if (count > _capacity - _length) throw DoesNotFit("ReadBytes buffer underun", count);
+        if (count > _capacity - _length)
+            throw DoesNotFit($"ReadBytes buffer underun length: {_length} count:{count} capacity{_capacity}");
         return Advance(count);
     }
 
@@ -121,7 +122,9 @@ public sealed partial class Buffer
     }
 
     private Span<byte> Claim(int count) =>
-        count <= _capacity - _length ? Advance(count) : throw DoesNotFit("WriteBytes buffer overflow", count);
+        count <= _capacity - _length
+            ? Advance(count)
+            : throw DoesNotFit($"WriteBytes buffer overflow length: {_length} count:{count} capacity{_capacity}");
 
     private ReadOnlySpan<byte> Take(int count) =>
         count <= _capacity - _length ? Advance(count) : throw new IndexOutOfRangeException("Buffer Underrun");
@@ -133,6 +136,5 @@ public sealed partial class Buffer
         return bytes;
     }
 
-    private ArgumentOutOfRangeException DoesNotFit(string what, int count) =>
-        new(null, $"{what} length: {_length} count:{count} capacity{_capacity}");
+    private static ArgumentOutOfRangeException DoesNotFit(string message) => new(null, message);
 }

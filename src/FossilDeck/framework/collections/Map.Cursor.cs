@@ -4,9 +4,9 @@ public partial class Map<TKey, TValue>
     private int iteratorIndex = NO_SLOT;
     private bool iteratorState;
 
-    public TKey Key => keySlots[CursorSlot(nameof(Key))];
+    public TKey Key => keySlots[CursorSlot("Key must access in iterator")];
 
-    public TValue Value => valueSlots[CursorSlot(nameof(Value))];
+    public TValue Value => valueSlots[CursorSlot("Value must access in iterator")];
 
     public void Begin()
     {
@@ -22,9 +22,10 @@ public partial class Map<TKey, TValue>
         return false;
     }
 
-    private int CursorSlot(string member)
+    /// <param name="outsideWalk">The error when no walk is under way.</param>
+    private int CursorSlot(string outsideWalk)
     {
-        if (!iteratorState) throw new Exception(member + " must access in iterator");
+        if (!iteratorState) throw new Exception(outsideWalk);
         if (iteratorIndex < 0 || iteratorIndex >= touchedSlots) throw new IndexOutOfRangeException("iterator invalid");
         return iteratorIndex;
     }
