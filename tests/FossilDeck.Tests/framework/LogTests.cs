@@ -39,12 +39,25 @@ public sealed class LogTests : FrameworkTest
     public void The_file_log_is_named_for_the_local_time_and_holds_only_its_heading()
     {
         const string Name = "drevik-2026-3-7-22-5-9.log";
-        Logger.CreateOutLog();
-        Logger.CreateOutLog();
-        Logger.LogError("leaves no trace");
 
-        using var file = new StreamReader(File.Open(Name, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        Assert.Equal($"begin log {new string('-', 27)}\n", file.ReadToEnd());
+        // The file goes to the working directory, which is for this test alone while it runs.
+        var (runners, own) = (Environment.CurrentDirectory, Directory.CreateTempSubdirectory("fossil-deck-test-"));
+        Environment.CurrentDirectory = own.FullName;
+        try
+        {
+            Logger.CreateOutLog();
+            Logger.CreateOutLog();
+            Logger.LogError("leaves no trace");
+
+            using var file = new StreamReader(File.Open(Name, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            Assert.Equal($"begin log {new string('-', 27)}\n", file.ReadToEnd());
+            Assert.Equal([Path.Combine(own.FullName, Name)], Directory.GetFiles(own.FullName));
+        }
+        finally
+        {
+            Environment.CurrentDirectory = runners;
+            own.Delete(recursive: true);
+        }
     }
 
     [Fact]
