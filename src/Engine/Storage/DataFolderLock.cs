@@ -3,10 +3,6 @@ namespace Engine;
 /// <summary>Keeps a second game out of a data folder. The system holds the lock, so it ends with the process.</summary>
 internal static class DataFolderLock
 {
-    /// <summary>A sharing violation on Windows, EWOULDBLOCK elsewhere.</summary>
-    private static int HeldByAnother =>
-        OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
-
     private static int DiskFull => OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28;
 
     /// <exception cref="DataFolderException">The folder is in use or cannot be written.</exception>
@@ -18,7 +14,7 @@ internal static class DataFolderLock
             Probe(folder);
             return File.Open(Path.Combine(folder, ".lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException exception) when (exception.HResult == HeldByAnother)
+        catch (IOException exception) when (SafeFile.IsHeldByAnother(exception))
         {
             throw new DataFolderException($"The game is already running on the data folder {folder}.", exception);
         }

@@ -2,13 +2,29 @@ using System.Text;
 
 namespace Engine;
 
-/// <summary>Replaces a file whole or not at all: write beside it, flush, rename. Makes the folder if it is missing.</summary>
+/// <summary>
+/// Replaces a file whole or not at all: write beside it, flush, rename. Makes the folder if it is missing. Several writers
+/// of one file may be under way at once: each has a draft of its own, and the last to finish wins.
+/// </summary>
 public static class SafeFile
 {
+    /// <summary>The drafts being written by this process, from before they are opened until they have been renamed.</summary>
+    private static readonly HashSet<string> Drafting =
+        new(OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparer.OrdinalIgnoreCase : StringComparer.Ordinal);
+
+    private static readonly Lock DraftingGate = new();
+
     internal static bool FlushesToDisk { get; set; } = true;
 
     /// <summary>Whether an exception is the disk's doing (full, gone, forbidden) rather than a mistake in the code.</summary>
     public static bool IsDiskFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    /// <summary>
+    /// Whether opening a file failed because another has it open and shares it with no one: a sharing violation on
+    /// Windows, EWOULDBLOCK elsewhere.
+    /// </summary>
+    internal static bool IsHeldByAnother(IOException exception) =>
+        exception.HResult == (OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35);
 
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 
@@ -16,11 +32,12 @@ public static class SafeFile
 
     internal static void Write(string path, ReadOnlySpan<byte> bytes, bool flush)
     {
-        var draft = Path.GetFullPath(path) + ".tmp";
-        Directory.CreateDirectory(Path.GetDirectoryName(draft)!);
+        var target = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        var (draft, file) = OpenDraft(target);
         try
         {
-            using (var file = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            using (file)
             {
                 file.Write(bytes);
                 file.Flush(flush);
@@ -32,6 +49,82 @@ public static class SafeFile
         {
             File.Delete(draft);
             throw;
+        }
+        finally
+        {
+            lock (DraftingGate)
+                Drafting.Remove(draft);
+        }
+
+        RemoveLeftDrafts(target);
+    }
+
+    /// <summary>The first draft of a file is the file's name with ".tmp"; the others are numbered.</summary>
+    private static string DraftName(string target, int number) =>
+        number == 0 ? target + ".tmp" : FormattableString.Invariant($"{target}.{number}.tmp");
+
+    /// <summary>
+    /// Opens the first draft that no writer holds, replacing what a writer that was stopped may have left there. A draft
+    /// stays taken until its writer has renamed it, so that no one writes into a draft that is about to become the file.
+    /// A draft that cannot be opened for another reason fails the write: the file could not be written either.
+    /// </summary>
+    private static (string Draft, FileStream File) OpenDraft(string target)
+    {
+        for (var number = 0; ; number++)
+        {
+            var draft = DraftName(target, number);
+            lock (DraftingGate)
+            {
+                if (!Drafting.Add(draft))
+                    continue;
+            }
+
+            FileStream? file = null;
+            try
+            {
+                file = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+                return (draft, file);
+            }
+            catch (IOException exception) when (IsHeldByAnother(exception))
+            {
+                // Another process is writing this draft, so the next name is tried.
+            }
+            finally
+            {
+                if (file is null)
+                {
+                    lock (DraftingGate)
+                        Drafting.Remove(draft);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A numbered draft that no writer holds was left by a writer that was stopped, and goes. A draft of the first name is
+    /// replaced by each write that takes that name, as it always was.
+    /// </summary>
+    private static void RemoveLeftDrafts(string target)
+    {
+        lock (DraftingGate)
+        {
+            for (var number = 1; ; number++)
+            {
+                var draft = DraftName(target, number);
+                if (Drafting.Contains(draft))
+                    continue;
+                if (!File.Exists(draft))
+                    return;
+                try
+                {
+                    // Opened first, so that a draft that another process is still writing stays.
+                    new FileStream(draft, FileMode.Open, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose();
+                }
+                catch (Exception exception) when (IsDiskFailure(exception))
+                {
+                    // The file has been written: a draft that cannot go yet goes with a later write.
+                }
+            }
         }
     }
 }

@@ -119,6 +119,51 @@ public sealed class StoreTests : IDisposable
     });
 
     [Fact]
+    public void A_write_drafts_beside_a_draft_that_another_writer_holds()
+    {
+        File.WriteAllText(SavePath, "old");
+        using (var other = new FileStream(SavePath + ".tmp", FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            other.Write("half"u8);
+            SafeFile.WriteAllText(SavePath, "new");
+            Assert.Equal("new", File.ReadAllText(SavePath));
+        }
+
+        Assert.Equal("half", File.ReadAllText(SavePath + ".tmp"));
+    }
+
+    [Fact]
+    public void Writers_of_one_file_at_once_all_finish_and_leave_it_whole()
+    {
+        byte[][] versions = [.. "ab".Select(letter => Enumerable.Repeat((byte)letter, 1 << 16).ToArray())];
+        var (writes, writers) = (400, new ParallelOptions { MaxDegreeOfParallelism = 4 });
+        Parallel.For(0, writes, writers, i => SafeFile.Write(SavePath, versions[i % 2], flush: false));
+
+        Assert.Contains(versions, version => version.SequenceEqual(File.ReadAllBytes(SavePath)));
+        Assert.Equal([SavePath], Directory.GetFiles(folder));
+    }
+
+    [Theory]
+    [InlineData(".tmp")]
+    [InlineData(".1.tmp")]
+    [InlineData(".tmp", ".1.tmp", ".2.tmp")]
+    public void Drafts_left_by_a_stopped_writer_are_replaced_or_removed_by_the_next_write(params string[] drafts)
+    {
+        File.WriteAllText(SavePath, """{"Coin":1}""");
+        foreach (var draft in drafts)
+            File.WriteAllText(SavePath + draft, """{"Coin":""");
+
+        Run(_ =>
+        {
+            Assert.Equal(1, SaveGameStore.Load<int>("Coin"));
+            SaveGameStore.Save("Coin", 2);
+        });
+        Assert.Equal(2, (int?)OnDisk()["Coin"]);
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+        Assert.Empty(problems);
+    }
+
+    [Fact]
     public void A_record_is_saved_restored_and_deleted() => Run(host =>
     {
         Assert.Null(RecordFiles.Load<Volume>("volume", "Settings/"));
