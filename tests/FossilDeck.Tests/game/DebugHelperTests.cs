@@ -12,8 +12,7 @@ public sealed class DebugHelperTests()
         DebugHelper._SaveFile("no such folder/notes", "a");
         DebugHelper.LogWarning(null);
         Assert.Equal($"\n{Clock.Now}\na\n{Clock.Now}\na", File.ReadAllText(Path.Combine(Folders.Data, "notes")));
-        Assert.Equal([LogLevel.Error, LogLevel.Warning], Host.Lines.Select(line => line.Level));
-        Assert.Equal(new LogLine(LogLevel.Warning, "NULL"), Host.Lines[^1]);
+        Assert.Equal(new LogLine(LogLevel.Warning, "NULL"), Assert.Single(Host.Lines));
     }
 
     [Theory]
@@ -21,13 +20,13 @@ public sealed class DebugHelperTests()
     [InlineData("deeper/../../escaped")]
     [InlineData("bad\0name")]
     [InlineData("")]
-    public void A_note_that_would_leave_the_data_folder_or_cannot_be_named_is_logged_and_not_written(string name)
+    public void A_note_that_would_leave_the_data_folder_or_cannot_be_named_is_not_written(string name)
     {
         string[] Entries() => Directory.GetFileSystemEntries(Path.GetDirectoryName(Folders.Data)!, "*", SearchOption.AllDirectories);
         var before = Entries();
         DebugHelper._SaveFile(name, "a");
-        Assert.Equal(LogLevel.Error, Assert.Single(Host.Lines).Level);
         Assert.Equal(before, Entries());
+        Assert.Empty(Host.Lines);
     }
 
     [Fact]

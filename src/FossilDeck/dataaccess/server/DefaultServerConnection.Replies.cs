@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
@@ -86,9 +87,12 @@ public partial class DefaultServerConnection
         }
     }
 
-    private static void ReportErrorStatus(HttpReply reply) => Log.Warning(
-        "Request finished Successfully, but the server sent an error. "
-        + $"Status Code: {reply.Status}-{reply.Reason} Message: {reply.Text}");
+    private static void ReportErrorStatus(HttpReply reply) => Log.Warning(string.Format(
+        CultureInfo.InvariantCulture,
+        "Request finished Successfully, but the server sent an error. Status Code: {0}-{1} Message: {2}",
+        reply.Status,
+        reply.Reason,
+        reply.Text));
 
     private static void ReportTransportFailure(HttpExchange exchange, ErrorCallBack? error)
     {

@@ -40,7 +40,7 @@ public static class DebugHelper
 
     /// <summary>
     /// Appends the local time and a text to a file in the data folder. A name that leads out of the folder, or a file that
-    /// cannot be opened, is logged and nothing is written: a lost note must not disturb what is being observed.
+    /// cannot be opened, writes nothing and reports nothing: a lost note must not disturb what is being observed.
     /// </summary>
     public static void _SaveFile(string name, string str)
     {
@@ -48,17 +48,12 @@ public static class DebugHelper
         {
             var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Folders.Data)) + Path.DirectorySeparatorChar;
             var path = Path.GetFullPath(folder + name);
-            if (!path.StartsWith(folder, StringComparison.Ordinal))
-            {
-                EngineLog.Error($"The note \"{name}\" is not kept, since it would lie outside the data folder.");
-                return;
-            }
-
-            File.AppendAllText(path, $"\n{Clock.Now.ToString(CultureInfo.CurrentCulture)}\n{str}");
+            if (path.StartsWith(folder, StringComparison.Ordinal))
+                File.AppendAllText(path, $"\n{Clock.Now.ToString(CultureInfo.CurrentCulture)}\n{str}");
         }
         catch (Exception exception) when (SafeFile.IsDiskFailure(exception) || exception is ArgumentException or NotSupportedException)
         {
-            EngineLog.Error($"A note cannot be written: {exception.Message}");
+            // Nothing was written, and nothing else is to be done.
         }
     }
 }
