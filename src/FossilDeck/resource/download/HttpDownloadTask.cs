@@ -3,6 +3,7 @@ namespace Orvel.Net;
 /// <summary>A download that needs no stepping. It runs, and calls its listeners, on the thread pool.</summary>
 public class HttpDownloadTask : DownloadTask
 {
+    private const int BlockSize = 64 * 1024;
     private static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(60);
 
     private readonly Lock gate = new();
@@ -19,6 +20,16 @@ public class HttpDownloadTask : DownloadTask
     /// download rather than the game. The default is far above any resource file or update package.
     /// </summary>
     public int LongestBody { get; init; } = 256 << 20;
+
+    /// <summary>What cancels the download in flight; none once the task has answered.</summary>
+    internal CancellationToken? Cancellation
+    {
+        get
+        {
+            lock (gate)
+                return released?.Token;
+        }
+    }
 
     private string FirstUrl => RemoteUrl.Length == 0 ? ResName : $"{RemoteUrl}/{ResName}";
 
@@ -88,16 +99,19 @@ public class HttpDownloadTask : DownloadTask
             throw new TooLongException(url, LongestBody);
 
         await using var body = await response.Content.ReadAsStreamAsync(stop.Token);
-        using var received = new MemoryStream((int)(length ?? 0));
-        var block = new byte[64 * 1024];
+        using var received = new MemoryStream();
+        var block = new byte[BlockSize];
         while (true)
         {
             stop.CancelAfter(SilenceLimit);
             var count = await body.ReadAsync(block, stop.Token);
             if (count == 0)
                 break;
-            if (received.Length + count > LongestBody)
+            var needed = received.Length + count;
+            if (needed > LongestBody)
                 throw new TooLongException(url, LongestBody);
+            if (needed > received.Capacity)
+                received.Capacity = Grown(received.Capacity, needed, length);
             received.Write(block, 0, count);
             if (length > 0)
                 OnProgress((int)(received.Length * 100 / length.Value));
@@ -105,6 +119,17 @@ public class HttpDownloadTask : DownloadTask
 
         OnProgress(100);
         return received.Length == received.Capacity ? received.GetBuffer() : received.ToArray();
+    }
+
+    /// <summary>
+    /// The buffer grows with the bytes that have come, never from what the server announces alone, so that a reply that
+    /// promises much and sends little costs little. A truthful length ends the growth at the body's size, and the buffer is
+    /// then handed on without a copy.
+    /// </summary>
+    private int Grown(int capacity, long needed, long? announced)
+    {
+        var doubled = Math.Max(needed, Math.Max(2L * capacity, BlockSize));
+        return (int)Math.Min(doubled, announced >= needed ? announced.Value : LongestBody);
     }
 
     private void OnProgress(int percentage)

@@ -121,12 +121,15 @@ public sealed class DownloadMgrTests : EngineTest
         Assert.Equal((DownloadStatus.ST_ERROR, null), (status.status, status.result));
     }
 
+    /// <param name="sent">The bytes that the server really sends, when it announces more.</param>
     [Theory]
     [InlineData(16, true, DownloadStatus.ST_OK)]
     [InlineData(16, false, DownloadStatus.ST_OK)]
     [InlineData(17, true, DownloadStatus.ST_ERROR)]
     [InlineData(17, false, DownloadStatus.ST_ERROR)]
-    public void A_body_longer_than_a_task_takes_fails_without_being_asked_for_again(int length, bool isAnnounced, int expected)
+    [InlineData(17, true, DownloadStatus.ST_ERROR, 1)]
+    public void A_body_longer_than_a_task_takes_fails_without_being_asked_for_again(
+        int length, bool isAnnounced, int expected, int? sent = null)
     {
         using var server = new LoopbackServer(async context =>
         {
@@ -134,7 +137,7 @@ public sealed class DownloadMgrTests : EngineTest
                 context.Response.ContentLength = length;
             else
                 await context.Response.StartAsync();
-            await context.Response.Body.WriteAsync(new byte[length]);
+            await context.Response.Body.WriteAsync(new byte[sent ?? length]);
         });
         manager.Start(new DownloadMgrConfig { fact = new ShortTasks(16), mac_res_server_url = server.Url });
 
@@ -145,6 +148,48 @@ public sealed class DownloadMgrTests : EngineTest
         Assert.Equal(expected, status.status);
         Assert.Equal(expected == DownloadStatus.ST_OK ? length : null, status.result?.Length);
         Assert.Single(server.Requests);
+    }
+
+    [Fact]
+    public void A_reply_that_announces_more_than_it_sends_costs_only_what_it_sends()
+    {
+        const int announced = 200 << 20;
+        using var server = new LoopbackServer(async context =>
+        {
+            context.Response.ContentLength = announced;
+            await context.Response.Body.WriteAsync("bones"u8.ToArray());
+            await context.Response.Body.FlushAsync();
+        });
+        manager.Start(new DownloadMgrConfig { type = DownloadTaskType.HttpDownload, mac_res_server_url = server.Url });
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+
+        manager.Download("a.bundle", Note);
+        AwaitAnswers(1);
+
+        Assert.Equal(DownloadStatus.ST_ERROR, answers.Single().Status.status);
+        Assert.Equal(4, server.Requests.Count);
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocated, 0, announced / 4);
+    }
+
+    [Fact]
+    public void An_answered_task_lets_go_of_its_cancellation_and_a_late_release_changes_nothing()
+    {
+        var asked = new TaskCompletionSource();
+        using var server = new LoopbackServer(async context =>
+        {
+            await asked.Task;
+            await context.Response.WriteAsync("bones");
+        });
+        var task = (HttpDownloadTask)SimpleDownloader.Download(server.Url + "/a", Note)!;
+        var cancellation = task.Cancellation!.Value;
+
+        asked.SetResult();
+        AwaitAnswers(1);
+        task.Release();
+
+        Assert.Throws<ObjectDisposedException>(() => cancellation.WaitHandle);
+        Assert.Null(task.Cancellation);
+        Assert.Equal(DownloadStatus.ST_OK, answers.Single().Status.status);
     }
 
     [Fact]
