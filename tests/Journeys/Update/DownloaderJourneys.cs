@@ -44,25 +44,29 @@ public sealed class DownloaderJourneys
 
     /// <param name="cuts">How often the server cuts the GET of each range, or of the stream, before it answers it whole.</param>
     /// <param name="pauses">The seconds of game time between each failure and the request sent again.</param>
+    /// <param name="streamed">How far the stream gets before each cut, in turn: over one fragment, or over two.</param>
     [Theory]
     [InlineData(OTADownloaderType.PckEnableResume, new[] { 9 }, new[] { 0.3, 0.6, 1.2, 2.4, 4.8, 9.6, 19.2, 30, 30 })]
     [InlineData(OTADownloaderType.PckEnableResume, new[] { 2, 2 }, new[] { 0.3, 0.6, 0.3, 0.6 })]
     [InlineData(OTADownloaderType.Pck, new[] { 4 }, new[] { 0.3, 0.6, 1.2, 2.4 })]
+    [InlineData(OTADownloaderType.Pck, new[] { 5 }, new[] { 0.3, 0.6, 1.2, 2.4, 4.8 }, new[] { 2_100_000, 1_500_000 })]
     public void A_download_that_keeps_failing_waits_longer_each_time_until_it_gains_bytes(
-        OTADownloaderType type, int[] cuts, double[] pauses) => Play((server, client) =>
+        OTADownloaderType type, int[] cuts, double[] pauses, int[]? streamed = null) => Play((server, client) =>
     {
         var (file, asked) = (server.Files["one.pck"], new int[cuts.Length]);
+        streamed ??= [1_500_000];
         server.Intercept = context =>
         {
             var range = context.Request is { Method: "GET", Path.Value: "/one.pck" }
                 ? UpdateServer.RangeNumber(context, "one.pck") ?? 0
                 : cuts.Length;
-            if (range >= cuts.Length || asked[range]++ >= cuts[range])
+            if (range >= cuts.Length || asked[range] >= cuts[range])
                 return null;
 
             context.Response.ContentLength = file.Length;
+            var cut = streamed[asked[range]++ % streamed.Length];
             return type == OTADownloaderType.Pck
-                ? context.Response.Body.WriteAsync(file, 0, 1_500_000)
+                ? context.Response.Body.WriteAsync(file, 0, cut)
                 : server.SendHalf(context, "one.pck", () => Task.CompletedTask);
         };
 

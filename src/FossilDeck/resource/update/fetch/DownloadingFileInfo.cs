@@ -26,10 +26,13 @@ public class DownloadingFileInfo(string fileName, string savePath, OTADownloader
     /// <summary>Set by the first 416 reply, so that a server that refuses every range is not asked for ever.</summary>
     internal bool HasStartedOver { get; set; }
 
-    /// <summary>The failures in a row that brought no byte, and the length of the file at the last of them.</summary>
+    /// <summary>
+    /// The failures in a row that brought no byte beyond the furthest point, and that point: the longest that the file
+    /// has been at a failure.
+    /// </summary>
     internal int FailuresInARow { get; set; }
 
-    internal long LengthAtFailure { get; set; }
+    internal long FurthestAtFailure { get; set; }
 
     public TimeSpan GetDownloadTimeSpan() => Clock.Now - startTime;
 }

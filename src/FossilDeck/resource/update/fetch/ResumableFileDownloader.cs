@@ -152,14 +152,16 @@ public partial class ResumableFileDownloader
 
     /// <summary>
     /// How long a failed download waits before it is sent again. Each failure in a row that brought no byte doubles the
-    /// pause, up to a ceiling, so that a server that keeps failing is not asked three times a second for ever; a failure
-    /// after progress starts again from the shortest. A player who is watching is asked after the shortest pause.
+    /// pause, up to a ceiling, so that a server that keeps failing is not asked three times a second for ever. Only a
+    /// failure beyond the furthest point yet starts again from the shortest: a stream begins anew at each try, so a link
+    /// that drops at varying points would otherwise seem to make progress every other time. A player who is watching is
+    /// asked after the shortest pause.
     /// </summary>
     private static float PauseAfterFailure(DownloadingFileInfo download)
     {
         var length = download.File.Length;
-        download.FailuresInARow = length > download.LengthAtFailure ? 1 : download.FailuresInARow + 1;
-        download.LengthAtFailure = length;
+        download.FailuresInARow = length > download.FurthestAtFailure ? 1 : download.FailuresInARow + 1;
+        download.FurthestAtFailure = Math.Max(download.FurthestAtFailure, length);
         return download.downloadType.ShowsLoading
             ? RetryDelay
             : Math.Min(RetryDelay * MathF.Pow(2, download.FailuresInARow - 1), LongestRetryDelay);
