@@ -17,6 +17,7 @@ public partial class ResUpdateMgr : Singleton<ResUpdateMgr>
     private CompletedDownloadHandler? completedDownloadHandler;
     private ErrorDownloadHandler? errorDownloadHandler;
     private ProgressHandler? progressHandler;
+    private bool isRefusing;
 
     public string Name { get; set; } = "";
 
@@ -75,7 +76,10 @@ public partial class ResUpdateMgr : Singleton<ResUpdateMgr>
         CompletedDownloadCount = 0;
         CurrentDownloadIndex = 0;
         TotalDownloadCount = DownloadFiles.Count;
-        ReStartUpdate();
+        if (TotalDownloadCount == 0)
+            StartDownloadNext();
+        else
+            ReStartUpdate();
     }
 
     /// <summary>Goes on after an error, with the file that failed.</summary>
@@ -87,11 +91,20 @@ public partial class ResUpdateMgr : Singleton<ResUpdateMgr>
 
     public bool HasDownloadNext() => CompletedDownloadCount < TotalDownloadCount;
 
+    /// <summary>Downloads the first file of the list; with none left, the update is complete.</summary>
     public void StartDownloadNext()
     {
+        if (DownloadFiles.Count == 0)
+        {
+            completedUpdaeHandler?.Invoke();
+            return;
+        }
+
         if (downloader is null)
         {
-            Log.Error("The sequential download needs a downloader, and none is set.");
+            const string noDownloader = "The sequential download needs a downloader, and none is set.";
+            Log.Error(noDownloader);
+            Refuse(noDownloader);
             return;
         }
 
@@ -99,7 +112,7 @@ public partial class ResUpdateMgr : Singleton<ResUpdateMgr>
         var url = DownloadFiles[0];
         if (PackageUrl.FileName(url) is not { } name)
         {
-            errorDownloadHandler?.Invoke(CurrentFilename, new DownloadException(PackageUrl.Complaint(url)));
+            Refuse(PackageUrl.Complaint(url));
             return;
         }
 
@@ -141,6 +154,26 @@ public partial class ResUpdateMgr : Singleton<ResUpdateMgr>
     {
         if (DownloadFiles.Count > 0)
             DownloadFiles.RemoveAt(0);
+    }
+
+    /// <summary>
+    /// Tells the error handler that the current file cannot be asked for. A handler that starts again at once meets the same
+    /// refusal, and is not told a second time, since it would otherwise call itself without end.
+    /// </summary>
+    private void Refuse(string reason)
+    {
+        if (isRefusing)
+            return;
+
+        isRefusing = true;
+        try
+        {
+            errorDownloadHandler?.Invoke(CurrentFilename, new DownloadException(reason));
+        }
+        finally
+        {
+            isRefusing = false;
+        }
     }
 
     private bool Store(string fileName, byte[] bytes, out DownloadException? error)
