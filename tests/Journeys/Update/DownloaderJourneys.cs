@@ -121,10 +121,13 @@ public sealed class DownloaderJourneys
         Assert.Equal(["Duplicate unzip file name = one.pck", "Cannot find file zipFilename", "one.pck applied"], ends);
     });
 
+    /// <param name="contentRange">What the server says of the second range, with four bytes of it.</param>
     [Theory]
-    [InlineData("a length that changes between ranges")]
-    [InlineData("a flag file that cannot be written")]
-    public void A_download_that_fails_says_so_in_one_error(string trouble) => Play((server, client) =>
+    [InlineData("a length that changes between ranges", "bytes 1048577-1048580/1048581")]
+    [InlineData("a partial reply without its range", null)]
+    [InlineData("a partial reply from another byte", "bytes 5-8/9")]
+    [InlineData("a flag file that cannot be written", null)]
+    public void A_download_that_fails_says_so_in_one_error(string trouble, string? contentRange) => Play((server, client) =>
     {
         if (trouble.StartsWith("a flag file"))
         {
@@ -135,7 +138,7 @@ public sealed class DownloaderJourneys
         else
         {
             server.Intercept = context => UpdateServer.RangeNumber(context, "one.pck") == 1
-                ? UpdateServer.Reply(context, 206, "oops", "bytes 1048577-1048580/1048581")
+                ? UpdateServer.Reply(context, 206, "oops", contentRange)
                 : null;
         }
 

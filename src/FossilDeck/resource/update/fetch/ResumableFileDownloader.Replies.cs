@@ -79,8 +79,7 @@ public partial class ResumableFileDownloader
     {
         if (resp.Range is not { } range)
         {
-            OnErrorInterrupt(download, resp.Status);
-            Log.Error("No 'Content-Range' header returned from the server!");
+            OnErrorInterrupt(download, resp.Status, "No 'Content-Range' header returned from the server!");
             return;
         }
 
@@ -88,8 +87,7 @@ public partial class ResumableFileDownloader
         var (file, announced) = (download.File, range.Last - range.First + 1);
         if (!range.IsValid || range.First != file.Length || (isGet && resp.Body.Length != announced))
         {
-            OnErrorInterrupt(download, resp.Status);
-            HDebug.LogError("No valid 'Content-Range' header returned from the server!");
+            OnErrorInterrupt(download, resp.Status, "No valid 'Content-Range' header returned from the server!");
             return;
         }
 
@@ -127,9 +125,12 @@ public partial class ResumableFileDownloader
 
     private void Refuse(DownloadingFileInfo download, string reason) => LogAndFail(download, UpdateFault.Refused, reason);
 
-    private void OnErrorInterrupt(DownloadingFileInfo download, int code)
+    /// <summary>Gives up the download, with one error that names the file and, where known, what was wrong.</summary>
+    private void OnErrorInterrupt(DownloadingFileInfo download, int code, string? reason = null)
     {
         var message = $"Download Error Happen! Interrupt file : {download.url}Code : {code}";
+        if (reason is not null)
+            message += " " + reason;
         HDebug.LogError(message);
         Fail(download, UpdateFault.Request, message);
     }
