@@ -96,24 +96,32 @@ public sealed class ServerConnectionTests : EngineTest
     }
 
     [Fact]
-    public void A_reply_type_that_the_reader_cannot_fill_ends_as_an_unreadable_reply()
+    public void A_reply_type_that_the_reader_cannot_fill_ends_as_an_unreadable_reply_and_its_fault_is_logged_whole()
     {
         const string body = """{"code":1,"kind":"Dig"}""";
         using var server = LoopbackServer.Answering(body);
         connection.connectSuccessCallBack = vo => heard.Add($"parsed {vo}");
         connection.jsonReaderError = text => heard.Add(text.StartsWith(body + "\n\n") ? "unreadable" : text);
-        Action[] sends =
+        var refused = typeof(NotSupportedException).FullName!;
+        (Action<string> Send, string Fault, string Frame)[] sends =
         [
-            () => connection.Get<WithType>(server.Url + "/type", Complete, Fail, true, false, false),
-            () => connection.Get<AbstractReply>(server.Url + "/abstract", Complete, Fail, true, false, false),
+            (url => connection.Get<WithType>(url, Complete, Fail, true, false, false), refused, "at System.Text.Json."),
+            (url => connection.Get<AbstractReply>(url, Complete, Fail, true, false, false), refused, "at System.Text.Json."),
+            (url => connection.Get<FaultyReply>(url, Complete, Fail, true, false, false),
+                $"{typeof(NullReferenceException).FullName}: {new NullReferenceException().Message}",
+                $"{nameof(FaultyReply)}.set_kind("),
         ];
 
-        foreach (var send in sends)
+        foreach (var (i, (send, fault, frame)) in sends.Index())
         {
             heard.Clear();
-            send();
+            var url = $"{server.Url}/{i}";
+            send(url);
             AwaitEnd();
             Assert.Equal("error , unreadable, parsed , complete ", string.Join(", ", heard));
+            var report = Assert.Single(Host.Lines, line => line.Level == LogLevel.Error && line.Text.StartsWith($"{body}\n{url}\n\n"));
+            Assert.Contains($"\n\n{fault}", report.Text);
+            Assert.Contains(frame, report.Text);
         }
     }
 
@@ -280,4 +288,14 @@ public sealed class ServerConnectionTests : EngineTest
     }
 
     private abstract class AbstractReply : BaseVO;
+
+    /// <summary>A fault of the reply type itself, which only its stack trace can point to.</summary>
+    private sealed class FaultyReply : BaseVO
+    {
+        public string? kind
+        {
+            get => null;
+            set => throw new NullReferenceException();
+        }
+    }
 }

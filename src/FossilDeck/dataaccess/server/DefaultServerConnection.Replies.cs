@@ -49,10 +49,12 @@ public partial class DefaultServerConnection
         if (failure is not null)
         {
             error?.Invoke(null);
-            if (failure.Length == 0)
+            if (failure.Message.Length == 0)
                 return;
 
-            jsonReaderError?.Invoke($"{body}\n\n{failure}");
+            jsonReaderError?.Invoke($"{body}\n\n{failure.Message}");
+
+            // Whole, with its type and stack: the fault may lie in the reply type rather than in the text.
             Log.Error($"{body}\n{queryUrl}\n\n{failure}");
         }
 
@@ -64,7 +66,7 @@ public partial class DefaultServerConnection
     {
         var (refusal, failure) = Read<ErrorVO>(body);
         if (failure is not null)
-            jsonReaderError?.Invoke($"{body}\n\n{failure}");
+            jsonReaderError?.Invoke($"{body}\n\n{failure.Message}");
         if (refusal is null)
             return;
 
@@ -73,7 +75,7 @@ public partial class DefaultServerConnection
         error?.Invoke(refusal);
     }
 
-    private static (T? Record, string? Failure) Read<T>(string body) where T : class
+    private static (T? Record, Exception? Failure) Read<T>(string body) where T : class
     {
         try
         {
@@ -83,7 +85,7 @@ public partial class DefaultServerConnection
         {
             // Beside broken text, a record type that the reader cannot fill (a Type member, an abstract class, a setter that
             // throws) is a failed read too.
-            return (null, failure.Message);
+            return (null, failure);
         }
     }
 
