@@ -63,6 +63,25 @@ public sealed class PackJourneys
             Assert.True(player.Data.FightPower > powerBefore);
         });
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(RecyclePopup.VideoTimes)]
+    public void A_card_owned_for_the_first_time_is_not_recycled_even_when_asked(int times) => Scenario.Play(
+        Setup.AfterTutorial,
+        player =>
+        {
+            const int First = 10;
+            var screen = OpenPack(player, First, 11);
+            Swipe(player, new Vector2(0, 200));
+            var (view, coins) = (screen.Require<OpenPackageView>(), player.Data.Coin);
+
+            view.OpenPopupPanel();
+            view.ModifyRecycleCount(1);
+            view.Recycle(times);
+            Assert.Equal(
+                (coins, 1, "第1张"), (player.Data.Coin, player.Data.DinosaurCardCount[First], screen.At("root/num").Read()));
+        });
+
     [Fact]
     public void A_pack_won_during_an_opening_waits_its_turn() => Scenario.Play(Setup.AfterTutorial, player =>
     {

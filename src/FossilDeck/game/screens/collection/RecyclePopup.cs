@@ -82,7 +82,8 @@ public sealed class RecyclePopup
     {
         Feedback.Click();
         Close();
-        if (copies > Data.DinosaurCardCount[row] || Data.DinosaurCardSlot.Contains(row))
+        // Only what was offered goes: a pack offers the copies owned before the card just drawn, and may offer none.
+        if (copies > curCardCount || copies > Data.DinosaurCardCount[row] || Data.DinosaurCardSlot.Contains(row))
             return;
 
         Data.DinosaurCardCount[row] -= copies;
