@@ -21,6 +21,7 @@ internal sealed class HouseHost : INativeClass, INativeObject
 
     public object? Call(string method, params object[] arguments)
     {
+        arguments = Array.ConvertAll(arguments, ReadWhole);
         switch (method, arguments)
         {
             case ("jump", [int]):
@@ -50,6 +51,19 @@ internal sealed class HouseHost : INativeClass, INativeObject
         }
 
         return null;
+    }
+
+    /// <summary>A number may come boxed as any integer type. One that an int holds is read as that int, as units are.</summary>
+    private static object ReadWhole(object argument)
+    {
+        decimal? whole = argument switch
+        {
+            sbyte or byte or short or ushort or uint or long or ulong => Convert.ToDecimal(argument, CultureInfo.InvariantCulture),
+            nint value => value,
+            nuint value => value,
+            _ => null,
+        };
+        return whole is >= int.MinValue and <= int.MaxValue ? (int)whole.Value : argument;
     }
 
     /// <summary>A call that the stand-in does not know is logged; if it was a show, its unit is told that it failed.</summary>
