@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.IO.Enumeration;
 using System.Text;
 
 namespace Engine;
@@ -8,9 +10,12 @@ namespace Engine;
 /// </summary>
 public static class SafeFile
 {
+    /// <summary>How the file system compares names.</summary>
+    private static readonly StringComparison NameComparison =
+        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+
     /// <summary>The drafts being written by this process, from before they are opened until they have been renamed.</summary>
-    private static readonly HashSet<string> Drafting =
-        new(OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparer.OrdinalIgnoreCase : StringComparer.Ordinal);
+    private static readonly HashSet<string> Drafting = new(StringComparer.FromComparison(NameComparison));
 
     private static readonly Lock DraftingGate = new();
 
@@ -101,20 +106,39 @@ public static class SafeFile
     }
 
     /// <summary>
-    /// A numbered draft that no writer holds was left by a writer that was stopped, and goes. A draft of the first name is
-    /// replaced by each write that takes that name, as it always was.
+    /// A numbered draft that no writer holds was left by a writer that was stopped, and goes, whatever the numbers of the
+    /// others. A draft of the first name is replaced by each write that takes that name, as it always was.
     /// </summary>
     private static void RemoveLeftDrafts(string target)
     {
-        lock (DraftingGate)
+        var name = Path.GetFileName(target);
+        List<int> numbers;
+        try
         {
-            for (var number = 1; ; number++)
+            // Only the names are looked at, so a folder full of other files costs no more than a walk through it.
+            var entries = new FileSystemEnumerable<int>(
+                Path.GetDirectoryName(target)!,
+                (ref entry) => DraftNumber(name, entry.FileName),
+                new EnumerationOptions { IgnoreInaccessible = true, AttributesToSkip = 0 })
             {
-                var draft = DraftName(target, number);
+                ShouldIncludePredicate = (ref entry) => !entry.IsDirectory,
+            };
+            numbers = [.. entries.Where(number => number > 0)];
+        }
+        catch (Exception exception) when (IsDiskFailure(exception))
+        {
+            return;
+        }
+
+        foreach (var number in numbers)
+        {
+            var draft = DraftName(target, number);
+
+            // Checked and removed under the gate, so that no writer of this process can take the draft in between.
+            lock (DraftingGate)
+            {
                 if (Drafting.Contains(draft))
                     continue;
-                if (!File.Exists(draft))
-                    return;
                 try
                 {
                     // Opened first, so that a draft that another process is still writing stays.
@@ -126,5 +150,22 @@ public static class SafeFile
                 }
             }
         }
+    }
+
+    /// <summary>The number of a file's numbered draft as <see cref="DraftName"/> writes it, or 0 for any other name.</summary>
+    private static int DraftNumber(string name, ReadOnlySpan<char> file)
+    {
+        const string Suffix = ".tmp";
+        if (file.Length <= name.Length + 1 + Suffix.Length
+            || !file.StartsWith(name, NameComparison)
+            || file[name.Length] != '.'
+            || !file.EndsWith(Suffix, NameComparison))
+            return 0;
+
+        var digits = file[(name.Length + 1)..^Suffix.Length];
+        return digits[0] is >= '1' and <= '9'
+            && int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+                ? number
+                : 0;
     }
 }

@@ -147,6 +147,9 @@ public sealed class StoreTests : IDisposable
     [InlineData(".tmp")]
     [InlineData(".1.tmp")]
     [InlineData(".tmp", ".1.tmp", ".2.tmp")]
+    [InlineData(".2.tmp")]
+    [InlineData(".3.tmp", ".12.tmp")]
+    [InlineData(".tmp", ".2.tmp")]
     public void Drafts_left_by_a_stopped_writer_are_replaced_or_removed_by_the_next_write(params string[] drafts)
     {
         File.WriteAllText(SavePath, """{"Coin":1}""");
@@ -161,6 +164,24 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(2, (int?)OnDisk()["Coin"]);
         Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
         Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void Only_the_files_own_numbered_drafts_are_removed()
+    {
+        string[] strangers = ["save.json.02.tmp", "save.json.-1.tmp", "save.json.1x.tmp", "save.json..tmp", "save.json.1.tmp.bak",
+            "save.json.99999999999.tmp", "other.json.1.tmp", "save.jsonx.1.tmp"];
+        foreach (var stranger in strangers)
+            File.WriteAllText(Path.Combine(folder, stranger), "kept");
+        Directory.CreateDirectory(SavePath + ".3.tmp");
+        File.WriteAllText(SavePath + ".4.tmp", "left");
+
+        SafeFile.WriteAllText(SavePath, "{}");
+
+        Assert.Equal(
+            [.. strangers.Append("save.json").Order(StringComparer.Ordinal)],
+            Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.True(Directory.Exists(SavePath + ".3.tmp"));
     }
 
     [Fact]
