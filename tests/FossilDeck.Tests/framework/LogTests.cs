@@ -49,12 +49,18 @@ public sealed class LogTests : FrameworkTest
             Logger.CreateOutLog();
             Logger.LogError("leaves no trace");
 
-            using var file = new StreamReader(File.Open(Name, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-            Assert.Equal($"begin log {new string('-', 27)}\n", file.ReadToEnd());
+            using (var file = new StreamReader(File.Open(Name, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)))
+                Assert.Equal($"begin log {new string('-', 27)}\n", file.ReadToEnd());
             Assert.Equal([Path.Combine(own.FullName, Name)], Directory.GetFiles(own.FullName));
+
+            // Opened for this test alone, which it can be only once the log has let go of the file.
+            Logger.CloseOutLog();
+            File.Open(Name, FileMode.Open, FileAccess.ReadWrite, FileShare.None).Dispose();
         }
         finally
         {
+            // Windows removes no folder that holds an open file.
+            Logger.CloseOutLog();
             Environment.CurrentDirectory = runners;
             own.Delete(recursive: true);
         }

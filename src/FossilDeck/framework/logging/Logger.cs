@@ -17,17 +17,27 @@ internal static class Logger
         ty_exception = 3,
     }
 
-    /// <summary>Begins a file in the working directory, named for the local time. It stays open until the next one.</summary>
+    /// <summary>
+    /// Begins a file in the working directory, named for the local time. It stays open until the next one, or until
+    /// <see cref="CloseOutLog"/>.
+    /// </summary>
     public static void CreateOutLog()
     {
         // The earlier file may have the same name, and could not be replaced while it is open.
-        writer?.Dispose();
+        CloseOutLog();
 
         var now = Clock.Now;
         var name = $"drevik-{now.Year}-{now.Month}-{now.Day}-{now.Hour}-{now.Minute}-{now.Second}.log";
         outStream = new FileStream(name, FileMode.Create, FileAccess.Write, FileShare.Read);
         writer = new StreamWriter(outStream) { AutoFlush = true };
         writer.Write("begin log ---------------------------\n");
+    }
+
+    /// <summary>Lets go of the file that <see cref="CreateOutLog"/> began, if one is open, so that it can be moved or removed.</summary>
+    public static void CloseOutLog()
+    {
+        writer?.Dispose();
+        (writer, outStream) = (null, null);
     }
 
     public static void Start()
