@@ -15,17 +15,21 @@ public sealed class AssetLoader : BaseLoader
     public override void LoadAsync(long entityId, string name, bool isUnloadOnSwitchScene, params EngineObject[] objs)
     {
         base.LoadAsync(entityId, name, isUnloadOnSwitchScene, objs);
-        if (IsFromBundles)
-            ResMgr.Get().GetAssetAsync(name, new AssetLoadListener(this, nameof(OnAssetLoaded)));
-        else
+        if (!IsFromBundles)
             NoBundleLocalLoaded(LoadBuiltIn(name), isAsync: true);
+
+        // The resource manager never answers a request that it refuses; it only says why it refused.
+        else if (ResMgr.Get() is { IsReady: true } resources && resources.IsContainBundle(name))
+            resources.GetAssetAsync(name, new AssetLoadListener(this, nameof(OnAssetLoaded)));
+        else
+            LoadFailed();
     }
 
-    /// <summary>The resource system's answer. A failed load never finishes.</summary>
+    /// <summary>The resource system's answer.</summary>
     public void OnAssetLoaded(string name, AssetRef? assetRef, int error)
     {
         if (Hold(assetRef) is null)
-            Release();
+            LoadFailed();
         else
             LoadFinish();
     }
@@ -34,7 +38,11 @@ public sealed class AssetLoader : BaseLoader
     public EngineObject? NoBundleLocalLoaded(EngineObject? asset, bool isAsync)
     {
         if (!asset.Exists())
+        {
+            if (isAsync)
+                LoadFailed();
             return null;
+        }
 
         oo = InstanceOf(asset);
         if (isAsync)
@@ -46,6 +54,14 @@ public sealed class AssetLoader : BaseLoader
 
     /// <summary>Built-in resources go by their path without an extension.</summary>
     private static EngineObject? LoadBuiltIn(string name) => Assets.Load<EngineObject>(name.Split('.')[0]);
+
+    /// <summary>A failed load finishes too, with nothing, so that nobody waits for it. What it holds goes back first.</summary>
+    private void LoadFailed()
+    {
+        var waiting = LoadFinishCallback;
+        Release();
+        waiting?.Invoke(CreateCallbackParam());
+    }
 
     private EngineObject? Hold(AssetRef? handle)
     {

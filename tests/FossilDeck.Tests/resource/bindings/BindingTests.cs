@@ -157,6 +157,43 @@ public sealed class BindingTests : ResourceTest
     }
 
     [Theory]
+    [InlineData(EditorAssetsLoadType.AssetBundle, false)]
+    [InlineData(EditorAssetsLoadType.AssetBundle, true)]
+    [InlineData(EditorAssetsLoadType.Resource, false)]
+    public void A_texture_that_cannot_be_loaded_is_told_once_for_each_load_and_the_particle_binding_completes(
+        EditorAssetsLoadType loadType, bool isBundleOnServer)
+    {
+        StartWith(("far/a.png", "2"));
+        if (isBundleOnServer)
+            MoveToServer("far.assetbundle");
+        var texture = isBundleOnServer ? "far/a" : "far/absent";
+        App.Get().AssetsLoadType = loadType;
+        var binding = Spawn($"""
+            <CloudRenderer name="sparks">
+              <ParticleRenderBundleConfig _ShaderName="additive" _MaterialPathKey="failed-{loadType}-{isBundleOnServer}"
+                  _TrailShaderName="plain">
+                <MaterialConfig type="TexEnv" propertyName="base" stringValue="{texture}" />
+                <MaterialConfig type="TexEnv" propertyName="glow" stringValue="{texture}" />
+                <TrailConfig type="TexEnv" propertyName="base" stringValue="{texture}" />
+              </ParticleRenderBundleConfig>
+            </CloudRenderer>
+            """).Require<ParticleRenderBundleConfig>();
+        Step();
+        if (isBundleOnServer)
+            Downloads.Finish("far.assetbundle", succeeds: false);
+
+        StepUntil(() => binding.IsCompleted);
+        Step(3);
+
+        string[] told = [.. Host.Lines.Where(line => line.Text.StartsWith("Error !!!!", StringComparison.Ordinal))
+            .Select(line => line.Text.Contains("== null", StringComparison.Ordinal) ? "main" : "trail")];
+        Assert.Equal(["main", "main", "trail"], told.Order());
+        Assert.True(binding.Owner.Require<CloudRenderer>().IsEnabled);
+        binding.Owner.DestroyNow();
+        AssertNothingHeld();
+    }
+
+    [Theory]
     [InlineData("one", "one")]
     [InlineData("holder", "one")]
     [InlineData("group", "two")]

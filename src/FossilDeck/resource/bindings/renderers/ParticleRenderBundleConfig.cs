@@ -168,8 +168,12 @@ public class ParticleRenderBundleConfig : IBaseBundleConfig
             OnLoadResourceFinish();
     }
 
+    /// <summary>A load that failed is told once, however many entries name its texture.</summary>
     private void Apply(BaseLoaderCallbackParam param, List<MaterialConfig> configs, Material? material, string nothingLoaded)
     {
+        if (!param.asset.Exists())
+            Log.Error(nothingLoaded);
+
         foreach (var config in configs.Where(each => each.type == ShaderPropertyType.TexEnv && each.stringValue == param.name))
         {
             var (property, tiling) = (GetShaderId(config.propertyName), config.vecValue);
@@ -181,10 +185,6 @@ public class ParticleRenderBundleConfig : IBaseBundleConfig
             {
                 material?.Put(property, param.asset as Texture);
                 material?.Tile(property, new Vector2(tiling.X, tiling.Y), new Vector2(tiling.Z, tiling.W));
-            }
-            else
-            {
-                Log.Error(nothingLoaded);
             }
         }
 
