@@ -8,6 +8,9 @@ public class ResAssetMapFile : ResTableFile<ResAssetMapFile>
 {
     private readonly HashSet<string> _displacedBundles = [];
 
+    /// <summary>Set where the caller knows better which bundles are still needed, and deletes them itself.</summary>
+    internal bool KeepsDisplacedBundles { get; init; }
+
     public void AddAssetBundle(string name, string assetBundle) => Add(name, assetBundle);
 
     public void SetAssetBundle(string name, string assetBundle) => Set(name, assetBundle);
@@ -28,7 +31,7 @@ public class ResAssetMapFile : ResTableFile<ResAssetMapFile>
             return false;
 
         var folder = Path.GetDirectoryName(filePath) ?? "";
-        var unused = _displacedBundles.Except(Entries.Values).Where(ResFiles.IsSafeName);
+        var unused = KeepsDisplacedBundles ? [] : _displacedBundles.Except(Entries.Values).Where(ResFiles.IsSafeName);
         foreach (var path in unused.Select(bundle => Path.Combine(folder, bundle)).Where(File.Exists))
             ResFiles.Discard(path);
         _displacedBundles.Clear();

@@ -30,14 +30,20 @@ public static class ResIdxToolkit
     public static void ResIdxFilesMergeAndUpdate(string cachePath, string uncompressPath, string configIndexFile,
         string assetMapFile, string bundleMapFile, string bundleMetFile, string bundleAnimFile)
     {
+        var mappedBefore = new ResAssetMapFile();
+        mappedBefore.Load($"{cachePath}/{assetMapFile}");
         MergeAndDelete(configIndexFile, MergeConfigIndexFile, "ERROR:OnCompletedDownload, merge config index file error!");
-        var bundlesBefore = CachedBundles();
-        MergeAndDelete(assetMapFile, MergeAssetMapFile, "ERROR:OnCompletedDownload, merge asset map file error!");
-        var deleted = bundlesBefore.Where(bundle => !File.Exists($"{cachePath}/{bundle}")).ToList();
+
+        // The bundles that no asset maps to any more go only once the bundle map tells which of them others need.
+        MergeAndDelete(assetMapFile, (old, @new) => MergeAssetMapFile(old, @new, Log.Info, keepsBundles: true),
+            "ERROR:OnCompletedDownload, merge asset map file error!");
         MergeAndDelete(bundleMapFile, MergeBundleMapFile, "ERROR:OnCompletedDownload, merge bundle map file error!");
         MergeAndDelete(bundleMetFile, MergeBundleMetFile, "ERROR:OnCompletedDownload, merge bundle met file error!");
         MergeAndDelete(bundleAnimFile, MergeBundleMetFile, "ERROR:OnCompletedDownload, merge bundle anim file error!");
-        Unlist(deleted.Where(bundle => !File.Exists($"{uncompressPath}/{bundle}")).ToList());
+        var unused = Unused().Where(bundle => File.Exists($"{cachePath}/{bundle}") && !File.Exists($"{uncompressPath}/{bundle}"))
+            .ToList();
+        unused.ForEach(bundle => ResFiles.Discard($"{cachePath}/{bundle}"));
+        Unlist([.. unused.Where(bundle => !File.Exists($"{cachePath}/{bundle}"))]);
         foreach (var file in Directory.GetFiles(uncompressPath))
             File.Move(file, $"{cachePath}/{Path.GetFileName(file)}", overwrite: true);
 
@@ -57,12 +63,13 @@ public static class ResIdxToolkit
             File.Delete(newFile);
         }
 
-        // The asset map's merge deletes the bundles that no asset maps to any more.
-        HashSet<string> CachedBundles()
+        // A map that is there but cannot be read may name what is still needed, and then nothing goes.
+        IEnumerable<string> Unused()
         {
-            var map = new ResAssetMapFile();
-            map.Load($"{cachePath}/{assetMapFile}");
-            return [.. map.Entries.Values.Where(bundle => ResFiles.IsSafeName(bundle) && File.Exists($"{cachePath}/{bundle}"))];
+            var (mapped, dependencies) = (new ResAssetMapFile(), new ResBundleMapFile());
+            var (assetMap, bundleMap) = ($"{cachePath}/{assetMapFile}", $"{cachePath}/{bundleMapFile}");
+            var isRead = (mapped.Load(assetMap) || !File.Exists(assetMap)) && (dependencies.Load(bundleMap) || !File.Exists(bundleMap));
+            return isRead ? UnusedBundles(mappedBefore, mapped.Entries.Values, dependencies) : [];
         }
 
         // The index lists what lies in the cache, and the next start may take it on trust.
@@ -76,6 +83,18 @@ public static class ResIdxToolkit
             if (!index.Save(path))
                 Log.Info("ERROR:ResIdxFilesMergeAndUpdate, save config index file error! file path = " + path);
         }
+    }
+
+    /// <summary>
+    /// The bundles that an asset map named before a merge and that nothing needs after it: no asset maps to them, and no
+    /// bundle that an asset maps to depends on them.
+    /// </summary>
+    internal static IEnumerable<string> UnusedBundles(ResAssetMapFile mappedBefore, IEnumerable<string> used,
+        ResBundleMapFile dependencies)
+    {
+        var kept = used.ToHashSet();
+        kept.UnionWith([.. kept.SelectMany(bundle => dependencies.GetSubAssetBundlesLine(bundle)?.Bundles ?? [])]);
+        return mappedBefore.Entries.Values.Distinct().Where(bundle => !kept.Contains(bundle) && ResFiles.IsSafeName(bundle));
     }
 
     public static void CreateNewBlankFile(string filePath)
@@ -133,21 +152,24 @@ public static class ResIdxToolkit
     /// <summary>A path that cannot be used, or a disk that refuses it.</summary>
     private static bool IsUnusable(Exception e) => SafeFile.IsDiskFailure(e) || e is ArgumentException or NotSupportedException;
 
-    internal static bool MergeAssetMapFile(string filePath1, string filePath2, Action<string> reportSecond) =>
-        Merge<ResAssetMapFile>(
+    /// <param name="keepsBundles">Whether the bundles that no asset maps to any more stay, for the caller to decide on.</param>
+    internal static bool MergeAssetMapFile(string filePath1, string filePath2, Action<string> reportSecond,
+        bool keepsBundles = false) =>
+        Merge(
             filePath1, filePath2,
             notLoaded: "ERROR:MergeAssetMapFile, load asset map file error! file path = ",
             notSaved: "ERROR:MergeAssetMapFile, save asset map file error! file path = ",
-            reportSecond);
+            reportSecond, new ResAssetMapFile { KeepsDisplacedBundles = keepsBundles });
 
     private static bool Merge<T>(string path1, string path2, string notLoaded, string notSaved,
-        Action<string>? reportSecond = null)
+        Action<string>? reportSecond = null, T? first = null)
         where T : ResTableFile<T>, new()
     {
         if (!File.Exists(path1) || !File.Exists(path2))
             return false;
 
-        T first = new(), second = new();
+        first ??= new();
+        T second = new();
         if (!first.Load(path1))
         {
             Log.Info(notLoaded + path1);

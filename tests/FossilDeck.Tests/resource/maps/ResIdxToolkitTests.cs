@@ -120,4 +120,25 @@ public sealed class ResIdxToolkitTests : EngineTest
         Assert.Equal(["back,1,false", "kept,1,false", "moved,2,false"], File.ReadAllLines(At("cache/i.txt")));
         Assert.Equal(["a.txt", "back", "i.txt", "kept", "moved"], Directory.GetFiles(At("cache")).Select(Path.GetFileName).Order());
     }
+
+    [Theory]
+    [InlineData("ui:dep", "", true)]
+    [InlineData("", "ui: font | dep", true)]
+    [InlineData("ui:dep", "ui:font", false)]
+    [InlineData("gone:dep", "", false)]
+    public void A_bundle_that_no_asset_maps_to_stays_listed_while_a_kept_bundle_depends_on_it(
+        string oldDependencies, string newDependencies, bool isKept)
+    {
+        Write("cache/i.txt", "dep,1,false", "ui,1,false");
+        Write("cache/a.txt", "x:dep", "y:ui", "z:gone");
+        Write("cache/bundles.txt", oldDependencies);
+        Array.ForEach(["cache/dep", "cache/ui", "cache/gone"], file => Write(file, "old"));
+        Write("new/a.txt", "x:ui", "z:ui");
+        Write("new/bundles.txt", newDependencies);
+
+        ResIdxToolkit.ResIdxFilesMergeAndUpdate(At("cache"), At("new"), "i.txt", "a.txt", "bundles.txt", "met.txt", "anim.txt");
+
+        Assert.Equal((isKept, isKept), (File.Exists(At("cache/dep")), File.ReadAllLines(At("cache/i.txt")).Contains("dep,1,false")));
+        Assert.Equal((true, false), (File.Exists(At("cache/ui")), File.Exists(At("cache/gone"))));
+    }
 }

@@ -89,13 +89,10 @@ internal static class PackageMerge
     private static IEnumerable<string> UnusedBundles(string cacheFolder, string mergedFolder)
     {
         var used = Read<ResAssetMapFile>(mergedFolder, SysDef.ASSET_MAP_FILE).Entries.Values
-            .Concat(Read<ResBundleMetFile>(mergedFolder, SysDef.BUNDLE_ATLASE_FILE).Entries.Values)
-            .ToHashSet();
+            .Concat(Read<ResBundleMetFile>(mergedFolder, SysDef.BUNDLE_ATLASE_FILE).Entries.Values);
         var dependencies = Read<ResBundleMapFile>(mergedFolder, SysDef.BUNDLE_MAP_FILE);
-        return Read<ResAssetMapFile>(cacheFolder, SysDef.ASSET_MAP_FILE).Entries.Values
-            .Except(used)
-            .Except(used.SelectMany(bundle => dependencies.GetSubAssetBundlesLine(bundle)?.Bundles ?? []))
-            .Where(name => ResFiles.IsSafeName(name) && IsResource(name));
+        var mappedBefore = Read<ResAssetMapFile>(cacheFolder, SysDef.ASSET_MAP_FILE);
+        return ResIdxToolkit.UnusedBundles(mappedBefore, used, dependencies).Where(IsResource);
     }
 
     private static bool Unlist(List<string> names, string indexPath)
