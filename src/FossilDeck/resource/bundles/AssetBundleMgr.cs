@@ -45,17 +45,20 @@ public partial class AssetBundleMgr(ResMgr owner)
     /// <summary>Opens dependencies. The character-part manager keeps them, so copies of an asset can outlive its bundle.</summary>
     public void CreateSubAssets(string[]? childBundles)
     {
+        var parts = owner.AvatarBundleMgr;
         foreach (var name in childBundles ?? [])
         {
-            if (owner.AvatarBundleMgr.IsCharacterElementAvalible(name))
-                continue;
+            if (!parts.IsCharacterElementAvalible(name))
+            {
+                var bundle = CreateBundle(name);
+                parts.AddCharacterElement(name, bundle);
+                if (bundle != CharacterElement.BundleNamed(name))
+                    bundle?.DestroyNow();
+            }
 
-            var bundle = CreateBundle(name);
-            owner.AvatarBundleMgr.AddCharacterElement(name, bundle);
-            if (bundle is not null)
-                owner.AvatarBundleMgr.KeepAsDependency(name);
-            if (bundle != CharacterElement.BundleNamed(name))
-                bundle?.DestroyNow();
+            // Also a bundle that was filed as a part before and never asked for, which the unload pass would take.
+            if (parts.IsCharacterElementAvalible(name))
+                parts.KeepAsDependency(name);
         }
     }
 

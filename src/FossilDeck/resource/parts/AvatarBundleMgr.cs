@@ -53,12 +53,17 @@ public class AvatarBundleMgr
 
     /// <summary>
     /// Holds a filed bundle that other bundles depend on, for good: copies of their assets may go on using it after they
-    /// are unloaded, so the unload pass, which takes only the parts that nobody holds, must leave it alone.
+    /// are unloaded, so the unload pass, which takes only the parts that nobody holds, must leave it alone. One hold does
+    /// that, however many bundles depend on it.
     /// </summary>
     public void KeepAsDependency(string bundleName)
     {
         var (category, part) = Split(bundleName);
-        Find(category, part)?.AddElementCount();
+        if (Find(category, part) is { isKeptAsDependency: false } element)
+        {
+            element.isKeptAsDependency = true;
+            element.AddElementCount();
+        }
     }
 
     /// <summary>A part that is not filed is never answered.</summary>

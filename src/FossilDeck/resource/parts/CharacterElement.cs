@@ -11,6 +11,9 @@ public class CharacterElement(string bundleName)
     public int count;
     public bool isUnloadOnSwitchScene = true;
 
+    /// <summary>Whether bundles depend on this one, which then holds it for good.</summary>
+    internal bool isKeptAsDependency;
+
     private static readonly Dictionary<string, Bundle?> bundles = [];
 
     private Pending<SceneObject>? objectRequest;

@@ -107,11 +107,18 @@ public sealed class AtlasSceneAndPartTests : ResourceTest
         screen.Release(true);
     }
 
-    [Fact]
-    public void A_dependency_stays_for_the_copies_that_outlive_the_bundle_that_needed_it()
+    /// <param name="isFiledBefore">Whether the dependency was filed as a part, and never asked for, before it was needed.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_dependency_stays_for_the_copies_that_outlive_the_bundle_that_needed_it(bool isFiledBefore)
     {
-        StartWith(("shared/p.png", "4"), ("UI/user.xml", "<Picture name='p' sprite='shared/p' />"));
+        // Filed bundles last as long as the process, so each case has a dependency of its own.
+        var shared = isFiledBefore ? "filed" : "shared";
+        StartWith(($"{shared}/p.png", "4"), ("UI/user.xml", $"<Picture name='p' sprite='{shared}/p' />"));
         var parts = Manager.AvatarBundleMgr;
+        if (isFiledBefore)
+            parts.AddCharacterElement($"{shared}.assetbundle", Manager.AssetBundleMgr.CreateBundle($"{shared}.assetbundle"));
         var screen = Manager.LoadAsset("UI/user")!;
         var copy = ((SceneObject)screen.Asset!).Copy();
         screen.Release(true);
@@ -121,7 +128,7 @@ public sealed class AtlasSceneAndPartTests : ResourceTest
         Step(3);
         parts.UnloadCharacterElement();
 
-        Assert.True(parts.IsCharacterElementAvalible("shared.assetbundle"));
+        Assert.True(parts.IsCharacterElementAvalible($"{shared}.assetbundle"));
         Assert.False(copy.Require<Picture>().Sprite!.Texture.IsDestroyed);
     }
 
