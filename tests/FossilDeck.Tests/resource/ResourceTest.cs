@@ -15,11 +15,16 @@ public abstract class ResourceTest(ResMgr? manager = null) : EngineTest
 
     protected HandDownloads Downloads { get; } = new();
 
+    private bool isStarted;
+
     protected List<string> OpenBundles => Manager.AssetBundleMgr.GetAliveBundles().ConvertAll(info => $"{info.name}#{info.count}");
 
     public override void Dispose()
     {
-        Manager.Shutdown();
+        // Shutting down saves the loader's index, and a shared manager that this test never started would save it into
+        // the folder of an earlier test, which is gone by now.
+        if (isStarted)
+            Manager.Shutdown();
         Manager.Loader.Clear();
         Manager.Status = ResMgrStatus.ST_READY;
         base.Dispose();
@@ -37,6 +42,7 @@ public abstract class ResourceTest(ResMgr? manager = null) : EngineTest
 
     protected void Start()
     {
+        isStarted = true;
         Manager.Loader.Clear();
         Manager.Start(new ResMgrConfig
         {
