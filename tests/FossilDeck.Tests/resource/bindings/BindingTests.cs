@@ -136,16 +136,10 @@ public sealed class BindingTests : ResourceTest
         string shader, string trailShader, string texture)
     {
         StartWith(("sparks/a.png", "2"));
-        var binding = Spawn($"""
-            <CloudRenderer name="sparks">
-              <ParticleRenderBundleConfig _ShaderName="{shader}" _MaterialPathKey="sparks-{shader}-{trailShader}-{texture}"
-                  _TrailShaderName="{trailShader}">
-                <MaterialConfig type="TexEnv" propertyName="base" stringValue="{texture}" />
-                <MaterialConfig type="Color" propertyName="tint" colorValue="#FF0000" />
-                <TrailConfig type="Float" propertyName="base" floatValue="7" />
-              </ParticleRenderBundleConfig>
-            </CloudRenderer>
-            """).Require<ParticleRenderBundleConfig>();
+        var binding = SpawnSparks($"sparks-{shader}-{trailShader}-{texture}", shader, trailShader,
+            $"""<MaterialConfig type="TexEnv" propertyName="base" stringValue="{texture}" />""",
+            """<MaterialConfig type="Color" propertyName="tint" colorValue="#FF0000" />""",
+            """<TrailConfig type="Float" propertyName="base" floatValue="7" />""");
 
         StepUntil(() => binding.IsCompleted || Host.Lines.Any(line => line.Text.Contains("one by one")));
         Step(3);
@@ -168,16 +162,10 @@ public sealed class BindingTests : ResourceTest
             MoveToServer("far.assetbundle");
         var texture = isBundleOnServer ? "far/a" : "far/absent";
         App.Get().AssetsLoadType = loadType;
-        var binding = Spawn($"""
-            <CloudRenderer name="sparks">
-              <ParticleRenderBundleConfig _ShaderName="additive" _MaterialPathKey="failed-{loadType}-{isBundleOnServer}"
-                  _TrailShaderName="plain">
-                <MaterialConfig type="TexEnv" propertyName="base" stringValue="{texture}" />
-                <MaterialConfig type="TexEnv" propertyName="glow" stringValue="{texture}" />
-                <TrailConfig type="TexEnv" propertyName="base" stringValue="{texture}" />
-              </ParticleRenderBundleConfig>
-            </CloudRenderer>
-            """).Require<ParticleRenderBundleConfig>();
+        var binding = SpawnSparks($"failed-{loadType}-{isBundleOnServer}", "additive", "plain",
+            $"""<MaterialConfig type="TexEnv" propertyName="base" stringValue="{texture}" />""",
+            $"""<MaterialConfig type="TexEnv" propertyName="glow" stringValue="{texture}" />""",
+            $"""<TrailConfig type="TexEnv" propertyName="base" stringValue="{texture}" />""");
         Step();
         if (isBundleOnServer)
             Downloads.Finish("far.assetbundle", succeeds: false);
@@ -238,4 +226,14 @@ public sealed class BindingTests : ResourceTest
         caches.Clear();
         AssertNothingHeld();
     }
+
+    /// <summary>A particle binding with its own material key, and the entries given.</summary>
+    private ParticleRenderBundleConfig SpawnSparks(string key, string shader, string trailShader, params string[] entries) =>
+        Spawn($"""
+            <CloudRenderer name="sparks">
+              <ParticleRenderBundleConfig _ShaderName="{shader}" _MaterialPathKey="{key}" _TrailShaderName="{trailShader}">
+                {string.Join("\n", entries)}
+              </ParticleRenderBundleConfig>
+            </CloudRenderer>
+            """).Require<ParticleRenderBundleConfig>();
 }
